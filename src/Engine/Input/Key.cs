@@ -1,0 +1,35 @@
+namespace CorridorClash.Engine.Input;
+
+/// <summary>Keys the game listens to; the host maps its device codes onto these.</summary>
+public enum Key
+{
+    None,
+    Up,
+    Down,
+    Left,
+    Right,
+    W,
+    A,
+    S,
+    D,
+    M,
+    N,
+    P,
+    R,
+    Escape,
+    Enter,
+    Space,
+    Backspace,
+    F11,
+    D0,
+    D1,
+    D2,
+    D3,
+    D4,
+    D5,
+    D6,
+    D7,
+    D8,
+    D9,
+    Count,
+}

@@ -1,0 +1,332 @@
+using CorridorClash.Engine.Input;
+using CorridorClash.Engine.Physics;
+using CorridorClash.Engine.Time;
+using CorridorClash.Engine.Tweening;
+using CorridorClash.Engine.Ui;
+
+namespace CorridorClash.Engine.Scene;
+
+/// <summary>
+/// Everything that runs: the scene objects, their components, time, physics, tweens and input. One frame, in
+/// this order: the physics steps that are due (per-step hooks, then trigger contacts), input events, per-frame
+/// hooks and tweens, after-update hooks, then end-of-frame destruction. The host draws after
+/// <see cref="RunFrame"/> returns; the headless host calls the same method with a fixed frame time.
+/// </summary>
+public sealed class World : IDisposable
+{
+    private static readonly Singleton<World> CurrentSlot = new(nameof(World));
+
+    private readonly List<SceneObject> _roots = new();
+    private readonly ComponentList _fixedUpdaters = new();
+    private readonly ComponentList _updaters = new();
+    private readonly ComponentList _lateUpdaters = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _startBatch = new();
+    private readonly List<SceneObject> _destroyObjects = new();
+    private readonly List<Component> _destroyComponents = new();
+    private bool _disposed;
+
+    public World()
+    {
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenRunner(this);
+        UiEvents = new UiEventSystem(this);
+        CurrentSlot.Value = this;
+    }
+
+    /// <summary>The world the game runs in; plain (non-scene) singletons reach their services through it.</summary>
+    public static World? Current => CurrentSlot.Value;
+
+    public FrameTime Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public PhysicsWorld Physics { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public UiEventSystem UiEvents { get; }
+
+    public ServiceRegistry Services { get; } = new();
+
+    public TemplateLibrary Templates { get; } = new();
+
+    /// <summary>Objects without a parent, in creation order.</summary>
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>Scene that new root objects are assigned to.</summary>
+    public string ActiveSceneName { get; set; } = "";
+
+    /// <summary>Creates an empty, active object under <paramref name="parent"/> (or at the root).</summary>
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        ThrowIfDisposed();
+        var obj = new SceneObject(this, name) { SceneName = ActiveSceneName };
+        Attach(obj, parent);
+        obj.RefreshActivity();
+        return obj;
+    }
+
+    /// <summary>
+    /// Builds a template under <paramref name="parent"/>. The tree is built while inactive and activated once
+    /// complete, so every component's Awake sees its siblings and children already in place.
+    /// </summary>
+    public SceneObject Instantiate(Template template, Transform? parent = null)
+    {
+        ThrowIfDisposed();
+        var obj = new SceneObject(this, template.Name) { SceneName = ActiveSceneName };
+        obj.SetActive(false);
+        Attach(obj, parent);
+        template.Build(obj);
+        obj.SetActive(true);
+        return obj;
+    }
+
+    /// <summary>Builds the template registered under <paramref name="path"/>.</summary>
+    public SceneObject Instantiate(string path, Transform? parent = null)
+    {
+        var template = Templates.Find(path)
+                       ?? throw new KeyNotFoundException($"No template at '{path}'.");
+        return Instantiate(template, parent);
+    }
+
+    /// <summary>Schedules an object and its descendants for destruction at the end of this frame.</summary>
+    public void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        obj.MarkDestroyedTree();
+        _destroyObjects.Add(obj);
+    }
+
+    /// <summary>Schedules one component for removal at the end of this frame.</summary>
+    public void Destroy(Component component)
+    {
+        if (component.Destroyed)
+        {
+            return;
+        }
+
+        component.Destroyed = true;
+        _destroyComponents.Add(component);
+    }
+
+    /// <summary>Finds a root object by name.</summary>
+    public SceneObject? FindRoot(string name) => _roots.Find(r => r.Name == name && !r.IsDestroyed);
+
+    /// <summary>Finds the first active component of a type anywhere (slow: walks the whole graph).</summary>
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var root in _roots)
+        {
+            var found = root.GetComponentInChildren<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/>.</summary>
+    public void RunFrame(float realSeconds)
+    {
+        ThrowIfDisposed();
+        var steps = Time.BeginFrame(realSeconds);
+        RunPendingStarts();
+        for (var i = 0; i < steps; i++)
+        {
+            Time.EnterFixedStep();
+            _fixedUpdaters.ForEachLive(static c => c.FixedUpdate());
+            Physics.Step();
+            Time.LeaveFixedStep();
+            RunPendingStarts();
+        }
+
+        UiEvents.Process();
+        RunPendingStarts();
+        _updaters.ForEachLive(static c => c.Update());
+        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        _lateUpdaters.ForEachLive(static c => c.LateUpdate());
+        FlushDestroyed();
+    }
+
+    /// <summary>Destroys every object, then clears every registered single instance.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        foreach (var root in _roots.ToArray())
+        {
+            Destroy(root);
+        }
+
+        FlushDestroyed();
+        Tweens.KillAll();
+        _disposed = true;
+        StaticRegistry.ClearAll();
+    }
+
+    /// <summary>Destroys every root object of a scene other than the persistent ones (scene switch).</summary>
+    public void UnloadScene(string sceneName)
+    {
+        foreach (var root in _roots)
+        {
+            if (root.SceneName == sceneName && !root.Persistent)
+            {
+                Destroy(root);
+            }
+        }
+    }
+
+    internal void Register(Component c)
+    {
+        var hooks = LifecycleHooks.Of(c.GetType());
+        if (hooks.HasFlag(LifecycleHooks.Hook.FixedUpdate))
+        {
+            _fixedUpdaters.Add(c);
+        }
+
+        if (hooks.HasFlag(LifecycleHooks.Hook.Update))
+        {
+            _updaters.Add(c);
+        }
+
+        if (hooks.HasFlag(LifecycleHooks.Hook.LateUpdate))
+        {
+            _lateUpdaters.Add(c);
+        }
+    }
+
+    internal void QueueStart(Component c)
+    {
+        if (!c.Started)
+        {
+            _pendingStart.Add(c);
+        }
+    }
+
+    internal void DetachRoot(SceneObject obj) => _roots.Remove(obj);
+
+    internal void AttachRoot(SceneObject obj)
+    {
+        if (!_roots.Contains(obj))
+        {
+            _roots.Add(obj);
+        }
+    }
+
+    private void Attach(SceneObject obj, Transform? parent)
+    {
+        if (parent is null)
+        {
+            _roots.Add(obj);
+        }
+        else
+        {
+            obj.Transform.SetParent(parent);
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        // Start may create objects whose components queue their own Start: keep going until none is left.
+        while (_pendingStart.Count > 0)
+        {
+            _startBatch.AddRange(_pendingStart);
+            _pendingStart.Clear();
+            foreach (var c in _startBatch)
+            {
+                if (!c.Started && c.Live && !c.Destroyed)
+                {
+                    c.Started = true;
+                    c.Start();
+                }
+            }
+
+            _startBatch.Clear();
+        }
+    }
+
+    private void FlushDestroyed()
+    {
+        // OnDestroy may destroy more; loop until the queues are empty.
+        while (_destroyObjects.Count > 0 || _destroyComponents.Count > 0)
+        {
+            if (_destroyComponents.Count > 0)
+            {
+                var components = _destroyComponents.ToArray();
+                _destroyComponents.Clear();
+                foreach (var c in components)
+                {
+                    RetireComponent(c);
+                    c.Owner.RemoveComponent(c);
+                }
+            }
+
+            if (_destroyObjects.Count > 0)
+            {
+                var objects = _destroyObjects.ToArray();
+                _destroyObjects.Clear();
+                foreach (var obj in objects)
+                {
+                    RetireTree(obj);
+                    if (obj.Transform.Parent is null)
+                    {
+                        _roots.Remove(obj);
+                    }
+                    else
+                    {
+                        obj.Transform.DetachFromParent();
+                    }
+                }
+            }
+        }
+
+        _fixedUpdaters.Compact();
+        _updaters.Compact();
+        _lateUpdaters.Compact();
+    }
+
+    private void RetireTree(SceneObject obj)
+    {
+        foreach (var child in obj.Transform.Children.ToArray())
+        {
+            RetireTree(child.Owner);
+        }
+
+        foreach (var c in obj.Components.ToArray())
+        {
+            RetireComponent(c);
+        }
+
+        obj.RefreshActivity();
+    }
+
+    private void RetireComponent(Component c)
+    {
+        if (c.Live)
+        {
+            c.Live = false;
+            c.OnDisable();
+        }
+
+        c.Destroyed = true;
+        if (c.Awoken)
+        {
+            c.OnDestroy();
+        }
+
+        Physics.Forget(c);
+        Tweens.KillTarget(c);
+    }
+
+    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
+}
