@@ -31,6 +31,7 @@ public sealed class World : IDisposable
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
         UiEvents = new UiEventSystem(this);
+        Scenes = new SceneManager(this);
         CurrentSlot.Value = this;
     }
 
@@ -46,6 +47,8 @@ public sealed class World : IDisposable
     public TweenRunner Tweens { get; }
 
     public UiEventSystem UiEvents { get; }
+
+    public SceneManager Scenes { get; }
 
     public ServiceRegistry Services { get; } = new();
 
@@ -137,6 +140,7 @@ public sealed class World : IDisposable
     {
         ThrowIfDisposed();
         var steps = Time.BeginFrame(realSeconds);
+        Scenes.Update();
         RunPendingStarts();
         for (var i = 0; i < steps; i++)
         {
