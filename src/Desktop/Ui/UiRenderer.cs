@@ -4,8 +4,8 @@ using CorridorClash.Engine.Scene;
 namespace CorridorClash.Desktop.Ui;
 
 /// <summary>
-/// Draws the interface of a world above the 3-D scene. <paramref name="origin"/> is the screen pixel of the
-/// reference canvas's top-left corner and <paramref name="scale"/> the screen pixels per reference unit
+/// Draws the interface of a world above the 3-D scene. `origin` is the screen pixel of the
+/// reference canvas's top-left corner and `scale` the screen pixels per reference unit
 /// (the layout is made for 1080 x 1920).
 /// </summary>
 public sealed class UiRenderer : IDisposable
