@@ -12,10 +12,13 @@ namespace CorridorClash.Engine.Physics;
 /// </summary>
 public class Collider : Component
 {
+    /// <summary>Middle of the box in the object's local space.</summary>
     public Vector3 Center { get; set; }
 
+    /// <summary>Edge lengths of the box in local space, before the object's scale.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
+    /// <summary>True for a trigger volume; two solid volumes never report a contact.</summary>
     public bool IsTrigger { get; set; } = true;
 
     /// <summary>Scene layer of the volume's object; receivers tell turn points, buffs and enemies apart by it.</summary>

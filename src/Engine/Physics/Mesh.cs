@@ -12,6 +12,7 @@ public sealed class Mesh
     private readonly Vector2[] _uv;
     private readonly int[] _triangles;
 
+    /// <summary>Copies the geometry; throws when a texture coordinate count or a triangle index does not fit.</summary>
     public Mesh(IReadOnlyList<Vector3> vertices, IReadOnlyList<Vector2> uv, IReadOnlyList<int> triangles)
     {
         if (uv.Count != 0 && uv.Count != vertices.Count)

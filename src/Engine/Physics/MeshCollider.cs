@@ -17,6 +17,7 @@ public sealed class MeshCollider : Collider
         Size = default;
     }
 
+    /// <summary>The shape; without one (or with no vertices) the volume touches nothing.</summary>
     public Mesh? Mesh
     {
         get => _mesh;
@@ -29,6 +30,7 @@ public sealed class MeshCollider : Collider
         }
     }
 
+    /// <summary>Marks the mesh as convex; contacts use its bounding box either way.</summary>
     public bool Convex { get; set; }
 
     internal override bool HasShape => _mesh is { Vertices.Count: > 0 };
