@@ -30,7 +30,7 @@ public sealed class TweenRunner
     /// 0 runs at the runner's next pass.
     /// </summary>
     public Tween DelayedCall(float seconds, Action callback, bool realTime = true) =>
-        Add(new DelayedCall(seconds, callback).SetRealTime(realTime));
+        Add(new DelayedCallTween(seconds, callback).SetRealTime(realTime));
 
     /// <summary>Tweens a float from its value at the start to <paramref name="end"/> (scaled time by default).</summary>
     public Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>

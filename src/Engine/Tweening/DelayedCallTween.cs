@@ -1,9 +1,9 @@
 namespace CorridorClash.Engine.Tweening;
 
 /// <summary>A tween with no value: its completion is the call, after its duration.</summary>
-internal sealed class DelayedCall : Tween
+internal sealed class DelayedCallTween : Tween
 {
-    public DelayedCall(float seconds, Action callback)
+    public DelayedCallTween(float seconds, Action callback)
         : base(seconds)
     {
         OnComplete(callback);
