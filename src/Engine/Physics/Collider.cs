@@ -4,15 +4,38 @@ using CorridorClash.Engine.Scene;
 namespace CorridorClash.Engine.Physics;
 
 /// <summary>
-/// A collision volume: an axis-aligned box in the object's local space (centre and size), placed in the world
-/// by the object's position and scale. Trigger volumes report contacts; switching <see cref="Component.Enabled"/>
-/// off removes the volume from contact tests (its open contacts end with a leave call-out).
+/// A collision volume: a box in the object's local space (centre and size), placed in the world by the
+/// object's world matrix (a rotated box counts as the axis-aligned box around it). Two volumes of different
+/// objects are in contact while their boxes touch and at least one of them is a trigger; every component of
+/// both objects then hears first-touch, stay and leave call-outs. Switching <see cref="Component.Enabled"/> off,
+/// deactivating the object or destroying it ends its contacts with a leave call-out at the next physics step.
 /// </summary>
 public class Collider : Component
 {
+    /// <summary>Middle of the box in the object's local space.</summary>
     public Vector3 Center { get; set; }
 
+    /// <summary>Edge lengths of the box in local space, before the object's scale.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
+    /// <summary>True for a trigger volume; two solid volumes never report a contact.</summary>
     public bool IsTrigger { get; set; } = true;
+
+    /// <summary>Scene layer of the volume's object; receivers tell turn points, buffs and enemies apart by it.</summary>
+    public int Layer => Owner.Layer;
+
+    /// <summary>The volume's current box in world space.</summary>
+    public Aabb Bounds => Aabb.FromLocalBox(Center, Size, Transform.WorldMatrix);
+
+    /// <summary>Creation order in the physics world (0 until first enabled); orders contacts deterministically.</summary>
+    internal int Id { get; set; }
+
+    /// <summary>False for a volume with nothing to test (a mesh volume without a mesh).</summary>
+    internal virtual bool HasShape => true;
+
+    /// <summary>True when the volume takes part in this physics step's contact tests.</summary>
+    internal bool TakesPart => HasShape && Started && IsActiveAndEnabled && !Owner.IsDestroyed;
+
+    // Sealed so that no volume type can forget to register itself.
+    protected internal sealed override void OnEnable() => World.Physics.Register(this);
 }
