@@ -1,0 +1,11 @@
+namespace CorridorClash.Tests.Engine.Storage;
+
+/// <summary>Where in a save <see cref="FaultyFiles"/> fails.</summary>
+public enum FaultStep
+{
+    None,
+    CreateDirectory,
+    WriteHalfThenFail,
+    WriteWholeThenFail,
+    Replace,
+}
