@@ -1,0 +1,8 @@
+namespace CorridorClash.Engine.Ui;
+
+public enum UiHorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace CorridorClash.Engine.Ui;
+
+public enum UiVerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}
