@@ -41,7 +41,7 @@ public sealed class UiImage : UiGraphic
 
     public UiFillDirection FillDirection { get; set; } = UiFillDirection.LeftToRight;
 
-    /// <summary>Colour of an outline drawn inside the shape's edge; nothing when the width is 0.</summary>
+    /// <summary>Colour of an outline along the shape's edge; nothing when the width is 0.</summary>
     public Color BorderColor { get; set; } = Color.Black;
 
     /// <summary>Outline width in reference units.</summary>

@@ -131,4 +131,21 @@ public sealed class UiRaycastTests : IDisposable
         Assert.False(_scene.World.UiEvents.IsPointerOverUi);
         Assert.Null(_scene.World.UiEvents.PointerTarget);
     }
+
+    [Fact]
+    public void ADestroyedCanvasLeavesTheLayers()
+    {
+        var top = _scene.AddCanvas("Top", 10);
+        _scene.Box("OnTop", top, 0, 0, 300, 300);
+        _scene.Box("Below", _scene.Canvas, 0, 0, 300, 300);
+
+        _scene.World.Destroy(top);
+        // Destruction happens at the end of the frame; the frame after it no longer sees the canvas.
+        _scene.Frame(100, 100, false);
+        Assert.Equal("OnTop", _scene.World.UiEvents.PointerTarget?.Name);
+        _scene.Frame(100, 100, false);
+
+        Assert.Equal("Below", _scene.World.UiEvents.PointerTarget?.Name);
+        Assert.Single(_scene.World.UiEvents.Canvases.InDrawOrder);
+    }
 }
