@@ -20,6 +20,7 @@ public sealed class UiRenderer : IDisposable
     private readonly UiLabelPainter _labels;
     private bool _disposed;
 
+    /// <summary>A renderer whose sprite names resolve to PNG files under the "Art" folder beside the executable.</summary>
     public UiRenderer()
         : this(Path.Combine(AppContext.BaseDirectory, "Art"))
     {
@@ -34,6 +35,7 @@ public sealed class UiRenderer : IDisposable
         _labels = new UiLabelPainter(_font);
     }
 
+    /// <summary>Draws every live canvas of <paramref name="world"/> as it stands after its frame.</summary>
     public void Draw(World world, Vector2 origin, float scale)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);

@@ -12,13 +12,16 @@ namespace CorridorClash.Engine.Ui;
 public sealed class UiButton : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler,
     IPointerUpHandler, IPointerClickHandler
 {
+    /// <summary>When false the button shows its disabled tint and ignores presses and clicks.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>True while the pointer is over the button or one of its children.</summary>
     public bool IsHovered { get; private set; }
 
     /// <summary>True from the press until the release, wherever the pointer is meanwhile.</summary>
     public bool IsPressed { get; private set; }
 
+    /// <summary>Multiplied into the colour of the image on the button's object, one per state.</summary>
     public Color NormalTint { get; set; } = Color.White;
 
     public Color HoverTint { get; set; } = new(235, 235, 235);
@@ -43,6 +46,7 @@ public sealed class UiButton : Component, IPointerEnterHandler, IPointerExitHand
     /// <summary>Raised on a completed click while the button is interactable.</summary>
     public event Action? Clicked;
 
+    /// <summary>The tint shown in <paramref name="state"/>.</summary>
     public Color TintFor(UiButtonState state) => state switch
     {
         UiButtonState.Hovered => HoverTint,
@@ -51,6 +55,7 @@ public sealed class UiButton : Component, IPointerEnterHandler, IPointerExitHand
         _ => NormalTint,
     };
 
+    /// <summary>The squeeze applied to the whole node in <paramref name="state"/>.</summary>
     public float ScaleFor(UiButtonState state) => state == UiButtonState.Pressed ? PressedScale : 1f;
 
     void IPointerEnterHandler.OnPointerEnter(UiPointerEvent e) => IsHovered = true;

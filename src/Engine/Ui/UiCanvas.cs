@@ -12,8 +12,10 @@ namespace CorridorClash.Engine.Ui;
 /// </summary>
 public sealed class UiCanvas : Component
 {
+    /// <summary>Width of the reference canvas, in reference units.</summary>
     public const float ReferenceWidth = 1080f;
 
+    /// <summary>Height of the reference canvas, in reference units.</summary>
     public const float ReferenceHeight = 1920f;
 
     private int _sortOrder;
@@ -28,6 +30,7 @@ public sealed class UiCanvas : Component
     /// </summary>
     public static UiRectangle SafeArea => new(0f, 0f, ReferenceWidth, ReferenceHeight);
 
+    /// <summary>Layer order among all canvases: higher draws on top and is hit first.</summary>
     public int SortOrder
     {
         get => _sortOrder;

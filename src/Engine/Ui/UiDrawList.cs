@@ -13,8 +13,10 @@ public sealed class UiDrawList
 {
     private UiDrawItem[] _items = new UiDrawItem[64];
 
+    /// <summary>Number of graphics laid out by the last <see cref="Build"/>.</summary>
     public int Count { get; private set; }
 
+    /// <summary>The graphic at <paramref name="index"/> in drawing order (0 is drawn first).</summary>
     public ref readonly UiDrawItem this[int index]
     {
         get

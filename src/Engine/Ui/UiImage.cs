@@ -17,6 +17,7 @@ public sealed class UiImage : UiGraphic
     /// <summary>Name of the artwork (for example "Panels/Card"); null draws the shape.</summary>
     public string? Sprite { get; set; }
 
+    /// <summary>Drawn when there is no artwork.</summary>
     public UiShape Shape { get; set; } = UiShape.Rectangle;
 
     /// <summary>Corner radius of a rounded rectangle, in reference units (at most half the shorter side).</summary>
@@ -39,6 +40,7 @@ public sealed class UiImage : UiGraphic
         set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>The side the visible share grows from.</summary>
     public UiFillDirection FillDirection { get; set; } = UiFillDirection.LeftToRight;
 
     /// <summary>Colour of an outline along the shape's edge; nothing when the width is 0.</summary>

@@ -16,6 +16,7 @@ public sealed class UiLabel : UiGraphic
 
     public override bool RaycastTarget { get; set; }
 
+    /// <summary>The text; a newline starts a new line. Null reads back as empty.</summary>
     public string Text
     {
         get => _text;

@@ -7,6 +7,7 @@ namespace CorridorClash.Engine.Ui;
 /// </summary>
 public static class UiTextWrapper
 {
+    /// <summary>Fills <paramref name="into"/> with the lines of <paramref name="text"/> for a rectangle <paramref name="maxWidth"/> wide.</summary>
     public static void Wrap(ReadOnlySpan<char> text, bool wrap, float maxWidth, IUiTextMeasurer measurer, List<UiTextLine> into)
     {
         into.Clear();
