@@ -1,0 +1,12 @@
+namespace CorridorClash.Engine.Platform;
+
+/// <summary>The drawing surface's size in pixels; it may change while the game runs (a resized window).</summary>
+public interface IScreen
+{
+    int Width { get; }
+
+    int Height { get; }
+
+    /// <summary>Dots per inch, or 0 when the platform does not know.</summary>
+    float Dpi { get; }
+}

@@ -1,0 +1,50 @@
+namespace CorridorClash.Engine.Resources;
+
+/// <summary>Resources as files under a content folder, by default the application's own directory.</summary>
+public sealed class FileResourceProvider : ResourceProviderBase
+{
+    private string _root = "";
+
+    public FileResourceProvider(string? root = null)
+    {
+        Root = root ?? AppContext.BaseDirectory;
+    }
+
+    /// <summary>The content folder; every resource path is taken relative to it.</summary>
+    public string Root
+    {
+        get => _root;
+        set
+        {
+            ArgumentException.ThrowIfNullOrWhiteSpace(value);
+            _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(value));
+        }
+    }
+
+    protected override string Where => $"in the content folder '{_root}'";
+
+    protected override bool Holds(string file) => File.Exists(ToFullPath(file));
+
+    protected override byte[] Read(string file) => File.ReadAllBytes(ToFullPath(file));
+
+    protected override IEnumerable<string> FilesIn(string folder)
+    {
+        var full = folder.Length == 0 ? _root : ToFullPath(folder);
+        return Directory.Exists(full)
+            ? Directory.EnumerateFiles(full).Select(f => Path.GetFileName(f))
+            : [];
+    }
+
+    private string ToFullPath(string normalized)
+    {
+        var full = Path.GetFullPath(Path.Combine(_root, normalized));
+        // Normalising already refused every way out; this guards against one we did not think of.
+        var prefix = Path.EndsInDirectorySeparator(_root) ? _root : _root + Path.DirectorySeparatorChar;
+        if (!full.StartsWith(prefix, StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"The resource path '{normalized}' leads outside the content folder.");
+        }
+
+        return full;
+    }
+}

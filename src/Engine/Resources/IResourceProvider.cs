@@ -1,0 +1,28 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace CorridorClash.Engine.Resources;
+
+/// <summary>
+/// The game's packed resources, addressed by paths relative to a content root ("Data/LevelInfo",
+/// "UIPrefab\UIStart", "Music"). "\" and "/" both separate folders; a path without an extension finds the file
+/// with a known one (see <see cref="ResourcePath.KnownExtensions"/>). A missing resource is an answer, not an
+/// exception; a path that would leave the content root throws <see cref="ArgumentException"/>.
+/// Implementations are safe to call from a loading thread.
+/// </summary>
+public interface IResourceProvider
+{
+    /// <summary>Reads a resource's bytes, or says in <paramref name="error"/> why it could not.</summary>
+    bool TryLoadBytes(string path, [NotNullWhen(true)] out byte[]? bytes, out string error);
+
+    /// <summary>Reads a resource as UTF-8 text (a leading byte-order mark is dropped).</summary>
+    bool TryLoadText(string path, [NotNullWhen(true)] out string? text, out string error);
+
+    bool Exists(string path);
+
+    /// <summary>
+    /// Names, without extension, of the resources directly inside <paramref name="folder"/>, in ordinal order;
+    /// only files with <paramref name="extension"/> (".wav") when one is given, else those with a known extension.
+    /// A missing folder lists nothing.
+    /// </summary>
+    IReadOnlyList<string> List(string folder, string? extension = null);
+}
