@@ -118,10 +118,11 @@ public static class PreviewScene
         var suit = new Color(52, 120, 232);
         Part(world, figure, "Legs", MeshShape.Cylinder, new Color(40, 56, 110), new Vector3(0.16f, 0.12f, 0.16f), new Vector3(0f, 0.06f, 0f));
         Part(world, figure, "Body", MeshShape.Cylinder, suit, new Vector3(0.22f, 0.16f, 0.22f), new Vector3(0f, 0.2f, 0f));
-        Part(world, figure, "Head", MeshShape.Sphere, skin, new Vector3(0.2f, 0.2f, 0.2f), new Vector3(0f, 0.37f, 0f));
-        Part(world, figure, "Cap", MeshShape.Cone, suit, new Vector3(0.16f, 0.12f, 0.16f), new Vector3(0f, 0.5f, 0f));
-        Part(world, figure, "EyeLeft", MeshShape.Sphere, new Color(30, 30, 40), new Vector3(0.035f, 0.035f, 0.035f), new Vector3(-0.04f, 0.39f, 0.085f));
-        Part(world, figure, "EyeRight", MeshShape.Sphere, new Color(30, 30, 40), new Vector3(0.035f, 0.035f, 0.035f), new Vector3(0.04f, 0.39f, 0.085f));
+        Part(world, figure, "Head", MeshShape.Sphere, skin, new Vector3(0.22f, 0.22f, 0.22f), new Vector3(0f, 0.39f, 0f));
+        Part(world, figure, "Cap", MeshShape.Cylinder, suit, new Vector3(0.2f, 0.05f, 0.2f), new Vector3(0f, 0.47f, -0.01f));
+        Part(world, figure, "Bobble", MeshShape.Sphere, Color.White, new Vector3(0.07f, 0.07f, 0.07f), new Vector3(0f, 0.51f, -0.01f));
+        Part(world, figure, "EyeLeft", MeshShape.Sphere, new Color(30, 30, 40), new Vector3(0.04f, 0.04f, 0.04f), new Vector3(-0.045f, 0.4f, 0.095f));
+        Part(world, figure, "EyeRight", MeshShape.Sphere, new Color(30, 30, 40), new Vector3(0.04f, 0.04f, 0.04f), new Vector3(0.045f, 0.4f, 0.095f));
     }
 
     private static void AddEnemy(World world, Transform parent, Vector3 at)
