@@ -23,8 +23,10 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.True(image.DistinctColours() >= 16, $"only {image.DistinctColours()} colours: the scene was not drawn");
         var sky = (PreviewScene.Sky.R, PreviewScene.Sky.G, PreviewScene.Sky.B);
+        // The board leaves sky at both sides of the view; its middle is maze.
         Assert.Equal(sky, image.Rgb(2, 2));
-        Assert.Equal(sky, image.Rgb(537, 957));
+        Assert.Equal(sky, image.Rgb(2, 480));
+        Assert.Equal(sky, image.Rgb(537, 480));
         Assert.NotEqual(sky, image.Rgb(270, 480));
     }
 
