@@ -49,9 +49,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Primitives drawn in the last frame.</summary>
-    public int LastDrawCount { get; private set; }
-
     /// <summary>
     /// Fills the portrait rectangle with the camera's background and draws the scene over it. Call between
     /// BeginDrawing and EndDrawing, in screen space.
@@ -61,7 +58,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         _collector.Collect(world);
         var camera = _collector.Camera;
         Raylib.DrawRectangle(layout.X, layout.Y, layout.Width, layout.Height, ToRaylib(camera?.Background ?? NoCameraBackground));
-        LastDrawCount = 0;
         if (camera is null)
         {
             return;
@@ -95,7 +91,6 @@ public sealed unsafe class SceneRenderer : IDisposable
             Raylib.DrawMesh(_meshes[item.Shape], _material, RaylibMatrix.FromNumerics(model));
         }
 
-        LastDrawCount = _collector.Count;
         Raylib.EndMode3D();
         Raylib.EndScissorMode();
     }
