@@ -1,1 +1,28 @@
-Console.WriteLine("CorridorClash");
+using CorridorClash.Desktop.Host;
+
+namespace CorridorClash.Desktop;
+
+/// <summary>Entry point: read the command line, then run the window inside the crash guard.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var parsed = CommandLine.Parse(args, DataDirectoryRule.Resolve);
+        if (parsed.HelpRequested)
+        {
+            Console.Out.Write(CommandLine.Usage());
+            return ExitCodes.Ok;
+        }
+
+        if (parsed.Options is not { } options)
+        {
+            Console.Error.WriteLine($"corridorclash: {parsed.Error}");
+            Console.Error.WriteLine();
+            Console.Error.Write(CommandLine.Usage());
+            return ExitCodes.BadCommandLine;
+        }
+
+        CrashGuard.WatchOtherThreads(options.DataDirectory, Console.Error);
+        return CrashGuard.Run(() => DesktopHost.Run(options, Console.Error), options.DataDirectory, Console.Error, () => DateTime.Now);
+    }
+}

@@ -1,0 +1,9 @@
+#!/usr/bin/env bash
+# Builds the game in Release and starts it. Every argument goes to the game: scripts/run.sh --help
+set -euo pipefail
+
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+
+# Build chatter goes to stderr so that the game's own output (--help) stays clean on stdout.
+dotnet build "$root/src/Desktop/CorridorClash.Desktop.csproj" -c Release --nologo -v quiet >&2
+exec dotnet "$root/src/Desktop/bin/Release/net10.0/corridorclash.dll" "$@"

@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.Text;
+
+namespace CorridorClash.Desktop.Host;
+
+/// <summary>
+/// Reads the game's command line. Values follow their option as the next argument or after '='
+/// (<c>--width 720</c> or <c>--width=720</c>).
+/// </summary>
+public static class CommandLine
+{
+    private const int MinWindowSide = 100;
+    private const int MaxWindowSide = 16384;
+
+    /// <summary>Every option, in the order the help text lists them.</summary>
+    public static IReadOnlyList<CommandLineOption> Options { get; } =
+    [
+        new("--help", null, "show this help and exit"),
+        new("--data-dir", "DIR", "keep preferences, logs and crash reports in DIR"),
+        new("--width", "W", $"window width in pixels (default {DesktopOptions.DefaultWidth})"),
+        new("--height", "H", $"window height in pixels (default {DesktopOptions.DefaultHeight})"),
+        new("--fullscreen", null, "start in borderless full screen (F11 toggles it)"),
+        new("--mute", null, "start with all sound off (M toggles it)"),
+        new("--seed", "N", "seed the game's random choices with the integer N"),
+        new("--frames", "N", "draw N frames, then exit"),
+        new("--screenshot", "FILE",
+            $"save the screen as a PNG to FILE after the last frame (default {DesktopOptions.DefaultScreenshotFrames} frames), then exit"),
+    ];
+
+    /// <summary>The help text: a usage line, then one line per option.</summary>
+    public static string Usage()
+    {
+        var text = new StringBuilder();
+        text.AppendLine("usage: corridorclash [options]");
+        text.AppendLine();
+        text.AppendLine("options:");
+        foreach (var option in Options)
+        {
+            var left = option.Value is null ? option.Name : option.Name + " " + option.Value;
+            text.Append("  ").Append(left.PadRight(20)).AppendLine(option.Description);
+        }
+
+        text.AppendLine();
+        text.Append("Files go to --data-dir, else $").Append(DataDirectoryRule.EnvironmentVariable)
+            .AppendLine(", else $XDG_DATA_HOME/corridorclash, else ~/.local/share/corridorclash.");
+        return text.ToString();
+    }
+
+    /// <summary>Parses <paramref name="args"/>; <paramref name="resolveDataDirectory"/> turns the --data-dir value (or null) into the folder.</summary>
+    public static CommandLineResult Parse(IReadOnlyList<string> args, Func<string?, string> resolveDataDirectory)
+    {
+        string? dataDir = null;
+        string? screenshot = null;
+        int width = DesktopOptions.DefaultWidth;
+        int height = DesktopOptions.DefaultHeight;
+        int? frames = null;
+        int? seed = null;
+        var fullscreen = false;
+        var mute = false;
+
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string name = arg;
+            string? inlineValue = null;
+            var equals = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2)
+            {
+                name = arg[..equals];
+                inlineValue = arg[(equals + 1)..];
+            }
+
+            string? error = null;
+            switch (name)
+            {
+                case "--help" or "-h":
+                    return CommandLineResult.Help();
+                case "--fullscreen":
+                    error = NoValue(name, inlineValue);
+                    fullscreen = true;
+                    break;
+                case "--mute":
+                    error = NoValue(name, inlineValue);
+                    mute = true;
+                    break;
+                case "--data-dir":
+                    error = TakeValue(args, ref i, name, inlineValue, out var dirText);
+                    if (error is null && string.IsNullOrWhiteSpace(dirText))
+                    {
+                        error = "--data-dir needs a folder, not an empty value";
+                    }
+
+                    dataDir = dirText;
+                    break;
+                case "--screenshot":
+                    error = TakeValue(args, ref i, name, inlineValue, out screenshot)
+                            ?? CheckScreenshotPath(screenshot!);
+                    break;
+                case "--width":
+                    error = TakeInt(args, ref i, name, inlineValue, MinWindowSide, MaxWindowSide, out width);
+                    break;
+                case "--height":
+                    error = TakeInt(args, ref i, name, inlineValue, MinWindowSide, MaxWindowSide, out height);
+                    break;
+                case "--frames":
+                    error = TakeInt(args, ref i, name, inlineValue, 1, int.MaxValue, out var frameCount);
+                    frames = frameCount;
+                    break;
+                case "--seed":
+                    error = TakeInt(args, ref i, name, inlineValue, int.MinValue, int.MaxValue, out var seedValue);
+                    seed = seedValue;
+                    break;
+                default:
+                    error = arg.StartsWith('-')
+                        ? $"unknown option '{arg}'"
+                        : $"unexpected argument '{arg}' (options start with --)";
+                    break;
+            }
+
+            if (error is not null)
+            {
+                return CommandLineResult.Fail(error);
+            }
+        }
+
+        return CommandLineResult.Run(new DesktopOptions
+        {
+            DataDirectory = resolveDataDirectory(dataDir),
+            Width = width,
+            Height = height,
+            ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
+            Frames = frames ?? (screenshot is null ? null : DesktopOptions.DefaultScreenshotFrames),
+            Seed = seed,
+            Fullscreen = fullscreen,
+            Mute = mute,
+        });
+    }
+
+    private static string? NoValue(string name, string? inlineValue) =>
+        inlineValue is null ? null : $"{name} takes no value (got '{inlineValue}')";
+
+    private static string? TakeValue(IReadOnlyList<string> args, ref int i, string name, string? inlineValue, out string? value)
+    {
+        if (inlineValue is not null)
+        {
+            value = inlineValue;
+            return null;
+        }
+
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = null;
+            return $"{name} needs a value";
+        }
+
+        value = args[++i];
+        return null;
+    }
+
+    private static string? TakeInt(IReadOnlyList<string> args, ref int i, string name, string? inlineValue, int min, int max, out int value)
+    {
+        value = 0;
+        var error = TakeValue(args, ref i, name, inlineValue, out var text);
+        if (error is not null)
+        {
+            return error;
+        }
+
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
+        {
+            return $"{name} needs a whole number, not '{text}'";
+        }
+
+        if (value < min || value > max)
+        {
+            return max == int.MaxValue
+                ? $"{name} must be at least {min}, not {value}"
+                : $"{name} must be between {min} and {max}, not {value}";
+        }
+
+        return null;
+    }
+
+    private static string? CheckScreenshotPath(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            return "--screenshot needs a file name";
+        }
+
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            return $"--screenshot writes PNG files: '{path}' must end in .png";
+        }
+
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        return folder is not null && !Directory.Exists(folder)
+            ? $"--screenshot: folder '{folder}' does not exist"
+            : null;
+    }
+}

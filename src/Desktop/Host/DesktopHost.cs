@@ -1,0 +1,127 @@
+using CorridorClash.Desktop.Audio;
+using CorridorClash.Desktop.Input;
+using CorridorClash.Desktop.Layout;
+using CorridorClash.Desktop.Rendering;
+using CorridorClash.Desktop.Ui;
+using CorridorClash.Engine.Audio;
+using CorridorClash.Engine.Scene;
+using Raylib_cs;
+
+namespace CorridorClash.Desktop.Host;
+
+/// <summary>
+/// The desktop window and its loop: open the window, wire the world's services, then per frame feed input,
+/// run the world, draw the 3-D scene and the interface. Closing the window (or reaching the requested frame
+/// count) disposes the world and unloads everything in reverse order of creation.
+/// </summary>
+public static class DesktopHost
+{
+    private const string Title = "CorridorClash";
+    private const int MinimumWidth = 180;
+    private const int MinimumHeight = 320;
+
+    /// <summary>Runs the game until the window closes; returns the process exit code.</summary>
+    public static int Run(DesktopOptions options, TextWriter error)
+    {
+        var problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable, X11Probe.ServerAnswers);
+        if (problem is not null)
+        {
+            error.WriteLine(problem);
+            return ExitCodes.NoDisplay;
+        }
+
+        // raylib's info lines would bury the game's own log; warnings and errors still show.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
+                              | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            error.WriteLine($"no display: the window library could not open a {options.Width} x {options.Height} "
+                            + $"window on DISPLAY '{Environment.GetEnvironmentVariable("DISPLAY")}'");
+            return ExitCodes.NoDisplay;
+        }
+
+        try
+        {
+            return RunWindow(options, error);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int RunWindow(DesktopOptions options, TextWriter error)
+    {
+        // Escape is the game's pause key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        using var audio = new RaylibAudioBackend { Muted = options.Mute };
+        using var world = new World();
+        world.Services.Set<IAudioBackend>(audio);
+        PreviewScene.Build(world);
+
+        using var scene = new SceneRenderer();
+        using var ui = new UiRenderer();
+        var input = new InputPump();
+        var frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            var layout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            HandleHostKeys(audio);
+            input.Feed(world.Input, layout);
+            world.RunFrame(Raylib.GetFrameTime());
+            audio.Update();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            scene.Draw(world, layout, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            ui.Draw(world, layout.Origin, layout.Scale);
+            Raylib.EndDrawing();
+
+            frames++;
+            if (options.Frames is { } last && frames >= last)
+            {
+                return Finish(options, error);
+            }
+        }
+
+        return ExitCodes.Ok;
+    }
+
+    private static void HandleHostKeys(RaylibAudioBackend audio)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.M))
+        {
+            audio.Muted = !audio.Muted;
+        }
+    }
+
+    private static int Finish(DesktopOptions options, TextWriter error)
+    {
+        if (options.ScreenshotPath is not { } path)
+        {
+            return ExitCodes.Ok;
+        }
+
+        if (ScreenCapture.SaveTo(path))
+        {
+            return ExitCodes.Ok;
+        }
+
+        error.WriteLine($"could not write the screenshot to {path}");
+        return ExitCodes.ScreenshotFailed;
+    }
+}

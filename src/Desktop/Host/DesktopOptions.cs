@@ -1,0 +1,33 @@
+namespace CorridorClash.Desktop.Host;
+
+/// <summary>
+/// What the command line asked for, with every default filled in and the data directory already resolved.
+/// </summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>Frames drawn before a screenshot when <c>--frames</c> is not given.</summary>
+    public const int DefaultScreenshotFrames = 30;
+
+    /// <summary>Absolute path of the folder for preferences, logs and crash reports.</summary>
+    public required string DataDirectory { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>File to write the screen to after <see cref="Frames"/> frames; null for a normal session.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Number of frames to draw before leaving; null runs until the window is closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Seed for the game's random source; null keeps it unseeded.</summary>
+    public int? Seed { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public bool Mute { get; init; }
+}

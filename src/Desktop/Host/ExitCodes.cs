@@ -1,0 +1,19 @@
+namespace CorridorClash.Desktop.Host;
+
+/// <summary>The process exit statuses of the game, so scripts can tell the failures apart.</summary>
+public static class ExitCodes
+{
+    public const int Ok = 0;
+
+    /// <summary>An unexpected error stopped the game; a crash report was written.</summary>
+    public const int Crashed = 1;
+
+    /// <summary>The command line was not understood.</summary>
+    public const int BadCommandLine = 2;
+
+    /// <summary>No display to open a window on.</summary>
+    public const int NoDisplay = 3;
+
+    /// <summary>The screenshot that was asked for could not be written.</summary>
+    public const int ScreenshotFailed = 4;
+}

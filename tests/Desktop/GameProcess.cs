@@ -1,0 +1,102 @@
+using System.Diagnostics;
+
+namespace CorridorClash.Tests.Desktop;
+
+/// <summary>Starts the built game (copied beside the tests) as a child process and waits for it, killing it if it hangs.</summary>
+internal static class GameProcess
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+
+    /// <summary>The command that opens windows on a private virtual display, as the test script installs it.</summary>
+    public static readonly string[] VirtualDisplay = ["-a", "-s", "-screen 0 1280x1024x24"];
+
+    public sealed record Result(int ExitCode, string Stdout, string Stderr)
+    {
+        public override string ToString() => $"exit {ExitCode}\n--- stdout\n{Stdout}\n--- stderr\n{Stderr}";
+    }
+
+    /// <summary>Runs the game with <paramref name="args"/> and no display at all.</summary>
+    public static Result RunHeadless(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null) =>
+        Run(DotnetHost(), [GameAssembly(), .. args], env =>
+        {
+            env.Remove("DISPLAY");
+            env.Remove("WAYLAND_DISPLAY");
+            environment?.Invoke(env);
+        });
+
+    /// <summary>Runs the game with <paramref name="args"/> under xvfb-run.</summary>
+    public static Result RunOnVirtualDisplay(IEnumerable<string> args)
+    {
+        var xvfbRun = FindOnPath("xvfb-run")
+                      ?? throw new Xunit.Sdk.XunitException(
+                          "xvfb-run is not on PATH: window tests need it (Debian packages xvfb and xauth; scripts/test.sh installs them)");
+        return Run(xvfbRun, [.. VirtualDisplay, DotnetHost(), GameAssembly(), .. args], env => env.Remove("WAYLAND_DISPLAY"));
+    }
+
+    private static Result Run(string program, IEnumerable<string> args, Action<IDictionary<string, string?>> environment)
+    {
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        environment(start.Environment);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {program}");
+        process.StandardInput.Close();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new Xunit.Sdk.XunitException(
+                $"{program} {string.Join(' ', start.ArgumentList)} did not finish within {Timeout.TotalSeconds} s and was killed\n"
+                + $"--- stderr so far\n{stderr.Result}");
+        }
+
+        process.WaitForExit();
+        return new Result(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    private static string GameAssembly()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "corridorclash.dll");
+        return File.Exists(path)
+            ? path
+            : throw new FileNotFoundException($"the game was not built beside the tests: {path} is missing");
+    }
+
+    /// <summary>The dotnet host running these tests, so the game runs on the same runtime.</summary>
+    private static string DotnetHost()
+    {
+        var current = Environment.ProcessPath;
+        if (current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet")
+        {
+            return current;
+        }
+
+        var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        return !string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk) ? fromSdk : FindOnPath("dotnet") ?? "dotnet";
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(folder, name);
+            if (folder.Length > 0 && File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+}

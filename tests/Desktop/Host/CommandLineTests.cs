@@ -1,0 +1,132 @@
+using CorridorClash.Desktop.Host;
+
+namespace CorridorClash.Tests.Desktop.Host;
+
+public class CommandLineTests
+{
+    private static string Resolve(string? option) => option is null ? "/resolved/default" : "/resolved/" + option;
+
+    private static DesktopOptions Options(params string[] args)
+    {
+        var result = CommandLine.Parse(args, Resolve);
+        Assert.True(result.Options is not null, $"expected options, got error '{result.Error}'");
+        return result.Options;
+    }
+
+    private static string Error(params string[] args)
+    {
+        var result = CommandLine.Parse(args, Resolve);
+        Assert.Null(result.Options);
+        Assert.False(result.HelpRequested);
+        return Assert.IsType<string>(result.Error);
+    }
+
+    [Fact]
+    public void No_arguments_give_a_540_by_960_window_that_runs_until_closed()
+    {
+        var options = Options();
+
+        Assert.Equal((540, 960), (options.Width, options.Height));
+        Assert.Equal("/resolved/default", options.DataDirectory);
+        Assert.Null(options.Frames);
+        Assert.Null(options.ScreenshotPath);
+        Assert.Null(options.Seed);
+        Assert.False(options.Fullscreen);
+        Assert.False(options.Mute);
+    }
+
+    [Fact]
+    public void Every_option_is_read_in_both_spellings()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), "shot.png");
+
+        var spaced = Options("--data-dir", "saves", "--width", "720", "--height", "1280", "--screenshot", shot,
+            "--frames", "12", "--seed", "-42", "--fullscreen", "--mute");
+        var joined = Options("--data-dir=saves", "--width=720", "--height=1280", $"--screenshot={shot}",
+            "--frames=12", "--seed=-42", "--fullscreen", "--mute");
+
+        Assert.Equal(spaced, joined);
+        Assert.Equal("/resolved/saves", spaced.DataDirectory);
+        Assert.Equal((720, 1280), (spaced.Width, spaced.Height));
+        Assert.Equal(shot, spaced.ScreenshotPath);
+        Assert.Equal(12, spaced.Frames);
+        Assert.Equal(-42, spaced.Seed);
+        Assert.True(spaced.Fullscreen);
+        Assert.True(spaced.Mute);
+    }
+
+    [Fact]
+    public void A_screenshot_without_a_frame_count_is_taken_after_the_default_frames()
+    {
+        var options = Options("--screenshot", Path.Combine(Path.GetTempPath(), "a.png"));
+
+        Assert.Equal(DesktopOptions.DefaultScreenshotFrames, options.Frames);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_wins_over_everything_else(string flag)
+    {
+        var result = CommandLine.Parse(["--width", "720", flag, "--bogus"], Resolve);
+
+        Assert.True(result.HelpRequested);
+        Assert.Null(result.Error);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--bogus'", "--bogus")]
+    [InlineData("unexpected argument 'level3'", "level3")]
+    [InlineData("--width needs a value", "--width")]
+    [InlineData("--width needs a value", "--width", "--mute")]
+    [InlineData("--width needs a whole number, not 'wide'", "--width", "wide")]
+    [InlineData("--height must be between 100 and 16384, not 50", "--height", "50")]
+    [InlineData("--frames must be at least 1, not 0", "--frames", "0")]
+    [InlineData("--seed needs a whole number, not '1.5'", "--seed", "1.5")]
+    [InlineData("--mute takes no value (got 'yes')", "--mute=yes")]
+    [InlineData("--data-dir needs a folder, not an empty value", "--data-dir=")]
+    [InlineData("--screenshot writes PNG files", "--screenshot", "shot.jpg")]
+    public void Bad_input_is_named_in_the_error(string expected, params string[] args)
+    {
+        Assert.Contains(expected, Error(args));
+    }
+
+    [Fact]
+    public void A_screenshot_into_a_missing_folder_is_refused_up_front()
+    {
+        var missing = Path.Combine(Path.GetTempPath(), "corridorclash-no-such-folder-" + Guid.NewGuid(), "shot.png");
+
+        Assert.Contains("does not exist", Error("--screenshot", missing));
+    }
+
+    [Fact]
+    public void Usage_lists_every_option_with_its_value()
+    {
+        var usage = CommandLine.Usage();
+
+        Assert.StartsWith("usage: corridorclash", usage);
+        foreach (var option in CommandLine.Options)
+        {
+            var shown = option.Value is null ? option.Name : option.Name + " " + option.Value;
+            Assert.Contains(shown, usage);
+            Assert.Contains(option.Description, usage);
+        }
+
+        Assert.Equal(
+            ["--help", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--seed", "--frames", "--screenshot"],
+            CommandLine.Options.Select(o => o.Name));
+    }
+
+    [Fact]
+    public void Every_listed_option_is_understood()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), "x.png");
+        var values = new Dictionary<string, string> { ["DIR"] = "d", ["W"] = "400", ["H"] = "700", ["N"] = "3", ["FILE"] = shot };
+        foreach (var option in CommandLine.Options)
+        {
+            string[] args = option.Value is null ? [option.Name] : [option.Name, values[option.Value]];
+            var result = CommandLine.Parse(args, Resolve);
+            Assert.True(result.Error is null, $"{option.Name}: {result.Error}");
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using CorridorClash.Desktop.Host;
+using CorridorClash.Tests.Desktop.Png;
+
+namespace CorridorClash.Tests.Desktop;
+
+[Collection(WindowCollection.Name)]
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("corridorclash-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Draws_the_scene_and_saves_a_screenshot()
+    {
+        var shot = Path.Combine(_folder, "shot.png");
+
+        var run = GameProcess.RunOnVirtualDisplay(["--screenshot", shot, "--frames", "30", "--data-dir", _folder]);
+
+        Assert.True(run.ExitCode == ExitCodes.Ok, run.ToString());
+        Assert.True(File.Exists(shot), $"no screenshot was written\n{run}");
+        var image = PngImage.Load(shot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.True(image.DistinctColours() >= 16, $"only {image.DistinctColours()} colours: the scene was not drawn");
+        var sky = (PreviewScene.Sky.R, PreviewScene.Sky.G, PreviewScene.Sky.B);
+        // The board leaves sky at both sides of the view; its middle is maze.
+        Assert.Equal(sky, image.Rgb(2, 2));
+        Assert.Equal(sky, image.Rgb(2, 480));
+        Assert.Equal(sky, image.Rgb(537, 480));
+        Assert.NotEqual(sky, image.Rgb(270, 480));
+    }
+
+    [Fact]
+    public void A_wide_window_keeps_the_portrait_view_centred_between_bars()
+    {
+        var shot = Path.Combine(_folder, "wide.png");
+
+        var run = GameProcess.RunOnVirtualDisplay(
+            ["--width", "1000", "--height", "600", "--screenshot", shot, "--frames", "5", "--data-dir", _folder]);
+
+        Assert.True(run.ExitCode == ExitCodes.Ok, run.ToString());
+        var image = PngImage.Load(shot);
+        Assert.Equal((1000, 600), (image.Width, image.Height));
+        // 1080 x 1920 scaled to 600 high is 337.5 wide: pixels 331 to 668 are the view.
+        var black = ((byte)0, (byte)0, (byte)0);
+        var sky = (PreviewScene.Sky.R, PreviewScene.Sky.G, PreviewScene.Sky.B);
+        Assert.Equal(black, image.Rgb(10, 300));
+        Assert.Equal(black, image.Rgb(325, 5));
+        Assert.Equal(black, image.Rgb(675, 595));
+        Assert.Equal(black, image.Rgb(990, 300));
+        Assert.Equal(sky, image.Rgb(336, 5));
+        Assert.Equal(sky, image.Rgb(664, 595));
+        Assert.NotEqual(sky, image.Rgb(500, 300));
+        Assert.NotEqual(black, image.Rgb(500, 300));
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_and_exits_non_zero()
+    {
+        var run = GameProcess.RunHeadless(["--data-dir", _folder]);
+
+        Assert.True(run.ExitCode == ExitCodes.NoDisplay, run.ToString());
+        Assert.Contains("no display", run.Stderr);
+        Assert.Contains("DISPLAY", run.Stderr);
+    }
+
+    [Fact]
+    public void A_display_that_does_not_answer_is_reported_instead_of_crashing()
+    {
+        var run = GameProcess.RunHeadless(["--data-dir", _folder], env => env["DISPLAY"] = ":4711");
+
+        Assert.True(run.ExitCode == ExitCodes.NoDisplay, run.ToString());
+        Assert.Contains("no display: cannot connect to the X server at DISPLAY ':4711'", run.Stderr);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_exits_zero()
+    {
+        var run = GameProcess.RunHeadless(["--help"]);
+
+        Assert.True(run.ExitCode == ExitCodes.Ok, run.ToString());
+        foreach (var option in new[] { "--help", "--data-dir", "--width", "--height", "--screenshot", "--frames", "--seed", "--fullscreen", "--mute" })
+        {
+            Assert.Contains(option, run.Stdout);
+        }
+    }
+
+    [Fact]
+    public void An_unknown_option_is_named_with_the_usage_and_exit_code_2()
+    {
+        var run = GameProcess.RunHeadless(["--frobnicate"]);
+
+        Assert.True(run.ExitCode == ExitCodes.BadCommandLine, run.ToString());
+        Assert.Contains("unknown option '--frobnicate'", run.Stderr);
+        Assert.Contains("usage: corridorclash", run.Stderr);
+    }
+}
