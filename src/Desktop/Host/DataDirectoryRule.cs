@@ -1,45 +1,22 @@
+using CorridorClash.Engine.Storage;
+
 namespace CorridorClash.Desktop.Host;
 
 /// <summary>
-/// Where the game keeps its files: the <c>--data-dir</c> option, then <c>CORRIDORCLASH_DATA_DIR</c>, then
-/// <c>$XDG_DATA_HOME/corridorclash</c>, else <c>~/.local/share/corridorclash</c>. The host needs the answer
-/// before anything else runs, to know where a crash report goes.
+/// The host's use of the data-directory rule: it needs the folder before anything else runs, to know where a
+/// crash report goes, and always as an absolute path.
 /// </summary>
 public static class DataDirectoryRule
 {
-    public const string EnvironmentVariable = "CORRIDORCLASH_DATA_DIR";
+    public const string EnvironmentVariable = DataDirectory.Variable;
 
-    private const string FolderName = "corridorclash";
-
-    /// <summary>Resolves the folder to an absolute path; relative option and override values are taken from the working directory.</summary>
-    /// <param name="option">Value of <c>--data-dir</c>, or null.</param>
-    /// <param name="environment">Reads an environment variable (null when unset).</param>
-    /// <param name="home">The user's home folder.</param>
-    public static string Resolve(string? option, Func<string, string?> environment, string home)
+    /// <summary>Resolves the folder for the value of <c>--data-dir</c> (null when not given).</summary>
+    public static string Resolve(string? option, Func<string, string?> environment)
     {
-        if (!string.IsNullOrWhiteSpace(option))
-        {
-            return Path.GetFullPath(option);
-        }
-
-        var overridden = environment(EnvironmentVariable);
-        if (!string.IsNullOrWhiteSpace(overridden))
-        {
-            return Path.GetFullPath(overridden);
-        }
-
-        // The XDG base directory rules say a relative XDG_DATA_HOME is invalid and must be ignored.
-        var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
-        {
-            return Path.Combine(xdg, FolderName);
-        }
-
-        return Path.Combine(home, ".local", "share", FolderName);
+        string[] args = string.IsNullOrWhiteSpace(option) ? [] : [DataDirectory.Option, option];
+        return Path.GetFullPath(DataDirectory.Resolve(args, environment));
     }
 
-    /// <summary>Resolves against this process's environment and home folder.</summary>
-    public static string Resolve(string? option) =>
-        Resolve(option, Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <summary>Resolves against this process's environment.</summary>
+    public static string Resolve(string? option) => Resolve(option, Environment.GetEnvironmentVariable);
 }

@@ -3,7 +3,7 @@ using CorridorClash.Desktop.Input;
 using CorridorClash.Desktop.Layout;
 using CorridorClash.Desktop.Rendering;
 using CorridorClash.Desktop.Ui;
-using CorridorClash.Engine.Audio;
+using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Scene;
 using Raylib_cs;
 
@@ -63,9 +63,13 @@ public static class DesktopHost
             Raylib.ToggleBorderlessWindowed();
         }
 
+        using var log = new LogFile(options.DataDirectory);
+        Log.Sink = log;
         using var audio = new RaylibAudioBackend { Muted = options.Mute };
         using var world = new World();
-        world.Services.Set<IAudioBackend>(audio);
+        var startLayout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var screen = new WindowScreen(startLayout.Width, startLayout.Height);
+        WorldServices.Wire(world, options, audio, screen);
         PreviewScene.Build(world);
 
         using var scene = new SceneRenderer();
@@ -75,6 +79,7 @@ public static class DesktopHost
         while (!Raylib.WindowShouldClose())
         {
             var layout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            screen.Resize(layout.Width, layout.Height);
             HandleHostKeys(audio);
             input.Feed(world.Input, layout);
             world.RunFrame(Raylib.GetFrameTime());

@@ -1,0 +1,39 @@
+using System.Reflection;
+using CorridorClash.Engine.Audio;
+using CorridorClash.Engine.Platform;
+using CorridorClash.Engine.Random;
+using CorridorClash.Engine.Resources;
+using CorridorClash.Engine.Scene;
+using CorridorClash.Engine.Storage;
+
+namespace CorridorClash.Desktop.Host;
+
+/// <summary>
+/// Wires the implementations the game talks to through the engine's interfaces: the preference file in the
+/// data folder, the shipped resources beside the executable, the sound device, the window's size and the
+/// seed of the random source.
+/// </summary>
+internal static class WorldServices
+{
+    public const string AppId = "corridorclash";
+
+    public static void Wire(World world, DesktopOptions options, IAudioBackend audio, IScreen screen)
+    {
+        world.Services.Set<IPreferenceStore>(FilePreferenceStore.OpenIn(options.DataDirectory));
+        world.Services.Set<IResourceProvider>(new FileResourceProvider(AppContext.BaseDirectory));
+        world.Services.Set(audio);
+        world.Services.Set(screen);
+        PlatformDefaults.AddMissing(world.Services, AppId, Version);
+
+        // Without a seed every level start places its elements anew, as players expect; a seed makes a run
+        // repeatable for tests and bug reports.
+        if (options.Seed is { } seed)
+        {
+            GameRandom.Seed(seed);
+        }
+    }
+
+    private static string Version =>
+        typeof(WorldServices).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? "0.0.0";
+}
