@@ -22,6 +22,11 @@ public static class Program
             return ExitCodes.BadCommandLine;
         }
 
+        if (options.CheckLevels is { } folder)
+        {
+            return LevelCheckCommand.Run(folder, Console.Out, Console.Error);
+        }
+
         CrashGuard.WatchOtherThreads(options.DataDirectory, Console.Error);
         return CrashGuard.Run(() => DesktopHost.Run(options, Console.Error), options.DataDirectory, Console.Error, () => DateTime.Now);
     }

@@ -23,6 +23,8 @@ public static class CommandLine
         new("--mute", null, "start with all sound off (M toggles it)"),
         new("--seed", "N", "seed the game's random choices with the integer N"),
         new("--frames", "N", "draw N frames, then exit"),
+        new("--level", "N", "play catalogue level N this run, without changing the saved progress"),
+        new("--check-levels", "[DIR]", "check the level data in DIR (default: the shipped data), print every fault, then exit"),
         new("--screenshot", "FILE",
             $"save the screen as a PNG to FILE after the last frame (default {DesktopOptions.DefaultScreenshotFrames} frames), then exit"),
     ];
@@ -55,6 +57,8 @@ public static class CommandLine
         int height = DesktopOptions.DefaultHeight;
         int? frames = null;
         int? seed = null;
+        int? level = null;
+        string? checkLevels = null;
         var fullscreen = false;
         var mute = false;
 
@@ -106,6 +110,17 @@ public static class CommandLine
                     error = TakeInt(args, ref i, name, inlineValue, 1, int.MaxValue, out var frameCount);
                     frames = frameCount;
                     break;
+                case "--level":
+                    error = TakeInt(args, ref i, name, inlineValue, 1, int.MaxValue, out var levelValue);
+                    level = levelValue;
+                    break;
+                case "--check-levels":
+                    // The folder is optional: a following argument that is not an option names it.
+                    checkLevels = inlineValue
+                                  ?? (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                                      ? args[++i]
+                                      : DesktopOptions.ShippedData);
+                    break;
                 case "--seed":
                     error = TakeInt(args, ref i, name, inlineValue, int.MinValue, int.MaxValue, out var seedValue);
                     seed = seedValue;
@@ -131,6 +146,8 @@ public static class CommandLine
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
             Frames = frames ?? (screenshot is null ? null : DesktopOptions.DefaultScreenshotFrames),
             Seed = seed,
+            Level = level,
+            CheckLevels = checkLevels,
             Fullscreen = fullscreen,
             Mute = mute,
         });

@@ -11,6 +11,9 @@ public sealed record DesktopOptions
     /// <summary>Frames drawn before a screenshot when <c>--frames</c> is not given.</summary>
     public const int DefaultScreenshotFrames = 30;
 
+    /// <summary>Stands for the level data shipped beside the executable.</summary>
+    public const string ShippedData = "";
+
     /// <summary>Absolute path of the folder for preferences, logs and crash reports.</summary>
     public required string DataDirectory { get; init; }
 
@@ -26,6 +29,12 @@ public sealed record DesktopOptions
 
     /// <summary>Seed for the game's random source; null keeps it unseeded.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>Catalogue level to play instead of the saved one; null plays the saved progress.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Data folder to check instead of running the game (<see cref="ShippedData"/> for the shipped one); null runs the game.</summary>
+    public string? CheckLevels { get; init; }
 
     public bool Fullscreen { get; init; }
 

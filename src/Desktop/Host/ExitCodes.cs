@@ -16,4 +16,7 @@ public static class ExitCodes
 
     /// <summary>The screenshot that was asked for could not be written.</summary>
     public const int ScreenshotFailed = 4;
+
+    /// <summary>The level check found faults in the level data.</summary>
+    public const int LevelDataFaults = 5;
 }

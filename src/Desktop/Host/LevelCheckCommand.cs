@@ -1,0 +1,37 @@
+using CorridorClash.Game.Levels.Checking;
+
+namespace CorridorClash.Desktop.Host;
+
+/// <summary>
+/// The level check run from the command line: every fault on its own line (file, row, rule, what was found),
+/// then a count; the exit status tells a script whether the data may ship.
+/// </summary>
+public static class LevelCheckCommand
+{
+    public static int Run(string folder, TextWriter output, TextWriter error)
+    {
+        var dataFolder = folder == DesktopOptions.ShippedData
+            ? Path.Combine(AppContext.BaseDirectory, "Data")
+            : Path.GetFullPath(folder);
+        if (!Directory.Exists(dataFolder))
+        {
+            error.WriteLine($"--check-levels: folder '{dataFolder}' does not exist");
+            return ExitCodes.BadCommandLine;
+        }
+
+        var faults = LevelChecker.CheckFolder(dataFolder, LevelPlacementCheck.Try);
+        foreach (var fault in faults)
+        {
+            error.WriteLine(fault);
+        }
+
+        if (faults.Count > 0)
+        {
+            error.WriteLine($"{faults.Count} fault(s) in the level data in {dataFolder}");
+            return ExitCodes.LevelDataFaults;
+        }
+
+        output.WriteLine($"the level data in {dataFolder} breaks no rule");
+        return ExitCodes.Ok;
+    }
+}
