@@ -113,7 +113,8 @@ public class CommandLineTests
         }
 
         Assert.Equal(
-            ["--help", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--seed", "--frames", "--screenshot"],
+            ["--help", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--seed", "--frames", "--level",
+             "--check-levels", "--screenshot"],
             CommandLine.Options.Select(o => o.Name));
     }
 
@@ -121,12 +122,24 @@ public class CommandLineTests
     public void Every_listed_option_is_understood()
     {
         var shot = Path.Combine(Path.GetTempPath(), "x.png");
-        var values = new Dictionary<string, string> { ["DIR"] = "d", ["W"] = "400", ["H"] = "700", ["N"] = "3", ["FILE"] = shot };
+        var values = new Dictionary<string, string> { ["DIR"] = "d", ["W"] = "400", ["H"] = "700", ["N"] = "3", ["FILE"] = shot, ["[DIR]"] = "d" };
         foreach (var option in CommandLine.Options)
         {
             string[] args = option.Value is null ? [option.Name] : [option.Name, values[option.Value]];
             var result = CommandLine.Parse(args, Resolve);
             Assert.True(result.Error is null, $"{option.Name}: {result.Error}");
         }
+    }
+
+    [Theory]
+    [InlineData(new[] { "--check-levels" }, "")]
+    [InlineData(new[] { "--check-levels", "--mute" }, "")]
+    [InlineData(new[] { "--check-levels", "data" }, "data")]
+    [InlineData(new[] { "--check-levels=data" }, "data")]
+    public void The_level_check_folder_is_optional(string[] args, string folder)
+    {
+        var result = CommandLine.Parse(args, Resolve);
+
+        Assert.Equal(folder, result.Options!.CheckLevels);
     }
 }
