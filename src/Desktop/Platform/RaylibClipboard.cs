@@ -1,0 +1,12 @@
+using CorridorClash.Services.Platform;
+using Raylib_cs;
+
+namespace CorridorClash.Desktop.Platform;
+
+/// <summary>The window's clipboard for the platform bridge. Needs the open window; use it on the main thread.</summary>
+public sealed class RaylibClipboard : IClipboard
+{
+    public string GetText() => Raylib.GetClipboardText_() ?? "";
+
+    public void SetText(string text) => Raylib.SetClipboardText(text);
+}
