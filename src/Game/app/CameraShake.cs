@@ -28,6 +28,7 @@ public sealed class CameraShake : Component
     /// <summary>The camera shake of the current scene, if it has one.</summary>
     public static CameraShake? Instance => Slot.Value;
 
+    /// <summary>True from <see cref="Shake"/> until the node is back at rest.</summary>
     public bool IsShaking { get; private set; }
 
     /// <summary>

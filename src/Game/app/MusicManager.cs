@@ -157,8 +157,10 @@ public sealed class MusicManager
         }
     }
 
+    /// <summary>Holds the music where it is.</summary>
     public void PauseBGM() => MusicClip_BGM.Pause();
 
+    /// <summary>Stops the music, when music is on.</summary>
     public void StopBGM()
     {
         if (MusicClip_BGM.Enabled)

@@ -18,6 +18,7 @@ public sealed class VibrateMgr : Component
 
     private static readonly Singleton<VibrateMgr> Slot = new(nameof(VibrateMgr));
 
+    /// <summary>The vibration manager of the current scene.</summary>
     public static VibrateMgr? Instance => Slot.Value;
 
     /// <summary>Frames counted since the last vibration while <see cref="Locked"/>.</summary>

@@ -12,6 +12,7 @@ public sealed record CountryInfo(string TwoLetterCode, string ThreeLetterCode, s
     /// <summary>The region used when the culture names none.</summary>
     public const string FallbackRegion = "US";
 
+    /// <summary>The answers for <paramref name="culture"/>'s region.</summary>
     public static CountryInfo From(CultureInfo culture)
     {
         var region = RegionOf(culture) ?? new RegionInfo(FallbackRegion);

@@ -9,17 +9,20 @@ namespace CorridorClash.Services.Platform;
 /// </summary>
 public sealed class DesktopNotifier
 {
+    /// <summary>The desktop notifier, looked up on PATH.</summary>
     public const string Program = "notify-send";
 
     private readonly ProgramLauncher _launcher;
     private readonly string _appName;
 
+    /// <param name="appName">The application name the notifications are shown under.</param>
     public DesktopNotifier(ProgramLauncher launcher, string appName)
     {
         _launcher = launcher;
         _appName = appName;
     }
 
+    /// <summary>Shows one notification now.</summary>
     public void Show(string title, string text)
     {
         if (!_launcher.IsInstalled(Program))

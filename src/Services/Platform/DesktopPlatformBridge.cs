@@ -10,8 +10,9 @@ namespace CorridorClash.Services.Platform;
 /// raised as <see cref="Shake"/> for the host to hand to the camera; the clipboard is the window's; the country
 /// comes from the current culture; notifications go to notify-send, or to the log when it is missing. Scheduled
 /// notifications are kept in memory and shown by <see cref="Tick"/>, which the host calls every frame: they come
-/// while the game runs, never after it has closed. Programs are started with an argument list, never through a
-/// shell. Called on the main thread only.
+/// while the game runs, never after it has closed. A notification shows its title and text; the ticker is the
+/// phone's status-bar line and has no place on the desktop. Programs are started with an argument list, never
+/// through a shell. Called on the main thread only.
 /// </summary>
 public sealed class DesktopPlatformBridge : IPlatformBridge
 {
@@ -62,6 +63,7 @@ public sealed class DesktopPlatformBridge : IPlatformBridge
     /// <summary>Notifications scheduled and not yet shown.</summary>
     public int PendingNotifications => _schedule.Count;
 
+    /// <inheritdoc/>
     public void JumpToMarket() => OpenStorePage();
 
     /// <summary>
@@ -70,6 +72,7 @@ public sealed class DesktopPlatformBridge : IPlatformBridge
     /// </summary>
     public void JumpToMarketByPackageName(string packageName, bool isGoogle) => OpenStorePage();
 
+    /// <inheritdoc/>
     public void SetNotification(string ticker, string title, string text, int nid, int delayDay) =>
         Schedule(nid, title, text, Delay(delayDay, TimeSpan.FromDays(1)), repeat: null);
 
@@ -80,20 +83,24 @@ public sealed class DesktopPlatformBridge : IPlatformBridge
         Schedule(nid, title, text, every, every);
     }
 
+    /// <inheritdoc/>
     public void SetSecondNotification(string ticker, string title, string text, int nid, int delaySec) =>
         Schedule(nid, title, text, Delay(delaySec, TimeSpan.FromSeconds(1)), repeat: null);
 
+    /// <inheritdoc/>
     public void SetHourNotification(string ticker, string title, string text, int nid, int delayHour) =>
         Schedule(nid, title, text, Delay(delayHour, TimeSpan.FromHours(1)), repeat: null);
 
     /// <summary>Desktop notifications expire by themselves and notify-send cannot take one back: nothing to do.</summary>
     public void ClearShowingNotification() => Log.Info("desktop notifications close by themselves; none is cleared");
 
+    /// <inheritdoc/>
     public void CancelPendingNotification(int id) => _schedule.Cancel(id);
 
     /// <summary>Every desktop is past the oldest phone system the check guards against.</summary>
     public bool IsLaterTo19() => true;
 
+    /// <inheritdoc/>
     public void CopyString(string stext)
     {
         if (_clipboard is null)
@@ -105,24 +112,29 @@ public sealed class DesktopPlatformBridge : IPlatformBridge
         _clipboard.SetText(stext);
     }
 
+    /// <summary>Raises <see cref="Shake"/>: strength grows with <paramref name="index"/> (1 to 10).</summary>
     public void setVibrator(int index)
     {
         var strength = _settings.ShakePerIndex * Math.Clamp(index, 1, 10);
         Shake?.Invoke(_settings.ShakeSeconds, strength);
     }
 
+    /// <inheritdoc/>
     public string getCountryZipCode() => Country.CallingCode;
 
+    /// <inheritdoc/>
     public string getCountry() => Country.TwoLetterCode;
 
+    /// <inheritdoc/>
     public string getDisplayContry() => Country.DisplayName;
 
+    /// <inheritdoc/>
     public string getISO3Country() => Country.ThreeLetterCode;
 
     /// <summary>Shows the scheduled notifications that are due; the host calls it once per frame.</summary>
     public void Tick()
     {
-        if (_schedule.Count == 0)
+        if (_schedule.NextDue is not { } next || next > _time.GetUtcNow())
         {
             return;
         }

@@ -9,15 +9,29 @@ public sealed class NotificationSchedule
 {
     private readonly Dictionary<int, ScheduledNotification> _pending = new();
 
+    /// <summary>Notifications waiting.</summary>
     public int Count => _pending.Count;
 
-    /// <summary>The earliest time something is due, or null when nothing is pending.</summary>
-    public DateTimeOffset? NextDue => _pending.Count == 0 ? null : _pending.Values.Min(n => n.Due);
+    /// <summary>
+    /// The earliest time something is due, or null when nothing is pending. Kept up to date on every change, so
+    /// asking once per frame costs nothing.
+    /// </summary>
+    public DateTimeOffset? NextDue { get; private set; }
 
-    public void Add(ScheduledNotification notification) => _pending[notification.Id] = notification;
+    /// <summary>Schedules <paramref name="notification"/>, replacing one pending under the same id.</summary>
+    public void Add(ScheduledNotification notification)
+    {
+        _pending[notification.Id] = notification;
+        Recount();
+    }
 
     /// <summary>Drops the notification with <paramref name="id"/>; false when none was pending.</summary>
-    public bool Cancel(int id) => _pending.Remove(id);
+    public bool Cancel(int id)
+    {
+        var removed = _pending.Remove(id);
+        Recount();
+        return removed;
+    }
 
     /// <summary>
     /// Takes out everything due at <paramref name="now"/>, earliest first. A repeating one is put back for its
@@ -25,7 +39,7 @@ public sealed class NotificationSchedule
     /// </summary>
     public IReadOnlyList<ScheduledNotification> TakeDue(DateTimeOffset now)
     {
-        if (_pending.Count == 0)
+        if (NextDue is not { } next || next > now)
         {
             return [];
         }
@@ -41,6 +55,9 @@ public sealed class NotificationSchedule
             }
         }
 
+        Recount();
         return due;
     }
+
+    private void Recount() => NextDue = _pending.Count == 0 ? null : _pending.Values.Min(n => n.Due);
 }

@@ -15,6 +15,7 @@ public sealed class PathExecutableLocator : IExecutableLocator
         _path = path ?? (() => Environment.GetEnvironmentVariable("PATH"));
     }
 
+    /// <inheritdoc/>
     public string? Find(string name)
     {
         // Only bare names are looked up; a path would bypass the search.

@@ -13,6 +13,8 @@ public sealed class ProgramLauncher
     private readonly IExecutableLocator _executables;
     private readonly IProcessStarter _processes;
 
+    /// <param name="executables">Finds the program to run.</param>
+    /// <param name="processes">Starts it.</param>
     public ProgramLauncher(IExecutableLocator executables, IProcessStarter processes)
     {
         _executables = executables;
