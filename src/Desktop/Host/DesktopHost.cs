@@ -69,7 +69,7 @@ public static class DesktopHost
         using var world = new World();
         var startLayout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var screen = new WindowScreen(startLayout.Width, startLayout.Height);
-        WorldServices.Wire(world, options, audio, screen);
+        var bridge = WorldServices.Wire(world, options, audio, screen);
         PreviewScene.Build(world);
 
         using var scene = new SceneRenderer();
@@ -84,6 +84,7 @@ public static class DesktopHost
             input.Feed(world.Input, layout);
             world.RunFrame(Raylib.GetFrameTime());
             audio.Update();
+            bridge.Tick();
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);

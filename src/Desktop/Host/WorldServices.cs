@@ -1,10 +1,13 @@
 using System.Reflection;
+using CorridorClash.Desktop.Platform;
 using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Random;
 using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
+using CorridorClash.Game.App;
+using CorridorClash.Services.Platform;
 
 namespace CorridorClash.Desktop.Host;
 
@@ -17,12 +20,16 @@ internal static class WorldServices
 {
     public const string AppId = "corridorclash";
 
-    public static void Wire(World world, DesktopOptions options, IAudioBackend audio, IScreen screen)
+    public static DesktopPlatformBridge Wire(World world, DesktopOptions options, IAudioBackend audio, IScreen screen)
     {
         world.Services.Set<IPreferenceStore>(FilePreferenceStore.OpenIn(options.DataDirectory));
         world.Services.Set<IResourceProvider>(new FileResourceProvider(AppContext.BaseDirectory));
         world.Services.Set(audio);
         world.Services.Set(screen);
+        var bridge = new DesktopPlatformBridge(new DesktopBridgeSettings(), new RaylibClipboard());
+        // A vibration on the desktop is a short shake of the game camera.
+        bridge.Shake += (seconds, strength) => CameraShake.Instance?.Shake(seconds, strength);
+        world.Services.Set<IPlatformBridge>(bridge);
         PlatformDefaults.AddMissing(world.Services, AppId, Version);
 
         // Without a seed every level start places its elements anew, as players expect; a seed makes a run
@@ -31,6 +38,8 @@ internal static class WorldServices
         {
             GameRandom.Seed(seed);
         }
+
+        return bridge;
     }
 
     private static string Version =>
