@@ -112,23 +112,23 @@ public static class PreviewScene
 
     private static void AddFigures(World world, Transform parent)
     {
-        world.CreateObject("Effects", parent).AddComponent<RoleEffects>();
+        var effects = world.CreateObject("Effects", parent).AddComponent<RoleEffects>();
         var playerController = RoleAnimations.CreatePlayerController();
         var enemyController = RoleAnimations.CreateEnemyController();
 
         // The player trades blows with an enemy in the bottom corridor; one enemy walks, another waits.
         var player = Figure(world, parent, "Player", CellPosition(3, 11), -90f, 15,
-            root => RoleFigures.BuildPlayer(root, playerController));
+            root => RoleFigures.BuildPlayer(root, playerController, effects));
         var foe = Figure(world, parent, "Enemy", CellPosition(4, 11), 90f, 10,
-            root => RoleFigures.BuildEnemy(root, enemyController));
+            root => RoleFigures.BuildEnemy(root, enemyController, effects));
         var fight = parent.Owner.AddComponent<PreviewFight>();
         fight.Attacker = player;
         fight.Defender = foe;
 
         Figure(world, parent, "EnemyWalking", CellPosition(5, 3), 180f, 23,
-            root => RoleFigures.BuildEnemy(root, enemyController)).Driver.TriggerWalk();
+            root => RoleFigures.BuildEnemy(root, enemyController, effects)).Driver.TriggerWalk();
         Figure(world, parent, "EnemyWaiting", CellPosition(7, 7), 150f, 8,
-            root => RoleFigures.BuildEnemy(root, enemyController));
+            root => RoleFigures.BuildEnemy(root, enemyController, effects));
     }
 
     /// <summary>A role figure on a cell, turned by <paramref name="yaw"/> degrees from facing away from the camera.</summary>

@@ -26,16 +26,19 @@ public static class RoleFigures
     private static readonly Color PlayerLabel = new(255, 250, 236);
     private static readonly Color EnemyLabel = new(255, 226, 120);
 
-    /// <summary>The player's figure under <paramref name="root"/>, playing <paramref name="controller"/>.</summary>
-    public static RoleFigure BuildPlayer(SceneObject root, AnimatorController controller) =>
-        Build(root, controller, HeroFigure.Build, new PlayerRoleAnimator(), PlayerLabel);
+    /// <summary>
+    /// The player's figure under <paramref name="root"/>, playing <paramref name="controller"/>; its effect points
+    /// burst through <paramref name="effects"/>, or through the scene's <see cref="RoleEffects"/> found on first use.
+    /// </summary>
+    public static RoleFigure BuildPlayer(SceneObject root, AnimatorController controller, RoleEffects? effects = null) =>
+        Build(root, controller, HeroFigure.Build, new PlayerRoleAnimator(), PlayerLabel, effects);
 
     /// <summary>An enemy's figure under <paramref name="root"/>; the enemies of a level share one controller.</summary>
-    public static RoleFigure BuildEnemy(SceneObject root, AnimatorController controller) =>
-        Build(root, controller, ZombieFigure.Build, new EnemyRoleAnimator(), EnemyLabel);
+    public static RoleFigure BuildEnemy(SceneObject root, AnimatorController controller, RoleEffects? effects = null) =>
+        Build(root, controller, ZombieFigure.Build, new EnemyRoleAnimator(), EnemyLabel, effects);
 
     private static RoleFigure Build(SceneObject root, AnimatorController controller, Action<Transform> body,
-        RoleAnimator driver, Color labelColor)
+        RoleAnimator driver, Color labelColor, RoleEffects? effects)
     {
         var world = root.World;
         var model = world.CreateObject(ModelName, root.Transform);
@@ -58,16 +61,18 @@ public static class RoleFigures
         label.OutlineColor = new Color(24, 20, 36);
         label.OutlineWidth = 4f;
 
-        var hit = Emitter(root, HitEffectName, RoleEffectKind.Hit, 0.22f);
-        var death = Emitter(root, DeathEffectName, RoleEffectKind.Death, 0.16f);
+        var hit = Emitter(root, HitEffectName, RoleEffectKind.Hit, 0.22f, effects);
+        var death = Emitter(root, DeathEffectName, RoleEffectKind.Death, 0.16f, effects);
         return new RoleFigure(model, animator, driver, pose, label, hit, death);
     }
 
-    private static RoleEffectEmitter Emitter(SceneObject root, string name, RoleEffectKind kind, float height)
+    private static RoleEffectEmitter Emitter(SceneObject root, string name, RoleEffectKind kind, float height,
+        RoleEffects? effects)
     {
         var point = Joint(root.Transform, name, new Vector3(0f, height, 0f));
         var emitter = point.Owner.AddComponent<RoleEffectEmitter>();
         emitter.Kind = kind;
+        emitter.Effects = effects;
         return emitter;
     }
 }

@@ -116,4 +116,16 @@ public sealed class RoleEffectsTests : IDisposable
         Assert.Equal(pieces, shown.Count);
         Assert.All(shown, m => Assert.True(Vector3.Distance(m.Transform.Position, point.Transform.Position) < 0.1f));
     }
+
+    [Fact]
+    public void Effects_handed_to_the_figure_are_used_instead_of_the_scene_s()
+    {
+        var own = _world.CreateObject("OwnEffects").AddComponent<RoleEffects>();
+        var figure = RoleFigures.BuildPlayer(_world.CreateObject("Role"), RoleAnimations.CreatePlayerController(), own);
+
+        figure.HitEffect.Play();
+
+        Assert.Equal(RoleEffects.HitPieces, own.LiveCount);
+        Assert.Equal(0, _effects.LiveCount);
+    }
 }
