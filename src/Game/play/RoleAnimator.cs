@@ -252,7 +252,7 @@ public partial class RoleAnimator : Component, IAnimationEventReceiver
         }
     }
 
-    private Animator? Player()
+    private Animator? AnimatorOrReport()
     {
         if (Animator is null && !_reportedMissingAnimator)
         {
@@ -266,21 +266,21 @@ public partial class RoleAnimator : Component, IAnimationEventReceiver
     /// <summary>Sets the animator's playback speed; dropped (and reported once) without an animator.</summary>
     protected void SetAnimatorSpeed(float speed)
     {
-        if (Player() is { } animator)
+        if (AnimatorOrReport() is { } animator)
         {
             animator.Speed = speed;
         }
     }
 
     /// <summary>Sets a trigger of the animator.</summary>
-    protected void SetAnimatorTrigger(string trigger) => Player()?.SetTrigger(trigger);
+    protected void SetAnimatorTrigger(string trigger) => AnimatorOrReport()?.SetTrigger(trigger);
 
     /// <summary>Plays a state of the animator at once; a state that is already playing continues.</summary>
-    protected void PlayState(string state) => Player()?.Play(state);
+    protected void PlayState(string state) => AnimatorOrReport()?.Play(state);
 
     private AnimationClip? FindClip(string clipName)
     {
-        var clip = Player()?.FindClip(clipName);
+        var clip = AnimatorOrReport()?.FindClip(clipName);
         if (clip is null && Animator is not null)
         {
             Log.Error($"The animator on '{Name}' has no clip '{clipName}'.");

@@ -128,4 +128,22 @@ public sealed class RoleEffectsTests : IDisposable
         Assert.Equal(RoleEffects.HitPieces, own.LiveCount);
         Assert.Equal(0, _effects.LiveCount);
     }
+
+    [Fact]
+    public void Bursts_allocate_nothing_once_the_pool_is_made()
+    {
+        _effects.PlayHit(Vector3.Zero);
+        _effects.PlayDeath(Vector3.Zero);
+        Run(1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            _effects.PlayHit(Vector3.UnitX);
+            _effects.PlayDeath(Vector3.UnitZ);
+            Run(0.1f);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
 }
