@@ -74,6 +74,7 @@ public static class DesktopHost
 
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer();
+        var labels = new WorldLabelRenderer(ui);
         var input = new InputPump();
         var frames = 0;
         while (!Raylib.WindowShouldClose())
@@ -89,6 +90,7 @@ public static class DesktopHost
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             scene.Draw(world, layout, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            labels.Draw(world, scene.View, layout);
             ui.Draw(world, layout.Origin, layout.Scale);
             Raylib.EndDrawing();
 

@@ -1,14 +1,15 @@
 using System.Numerics;
 using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Scene;
+using CorridorClash.Game.Play;
 using EngineCamera = CorridorClash.Engine.Rendering.Camera;
 
 namespace CorridorClash.Desktop.Host;
 
 /// <summary>
 /// The host's stand-in title scene until the game's own scenes are wired in: a small corridor maze seen
-/// from above at an angle, with the player's figure, one enemy and a few buffs, so the window shows the
-/// kind of picture the game makes.
+/// from above at an angle, with the player's figure fighting an enemy, two more enemies and a few buffs, so the
+/// window shows the kind of picture the game makes.
 /// </summary>
 public static class PreviewScene
 {
@@ -44,7 +45,6 @@ public static class PreviewScene
     private static readonly Color TileDark = new(222, 206, 174);
     private static readonly Color Wall = new(84, 150, 168);
     private static readonly Color WallTop = new(150, 206, 214);
-    private static readonly Color Shadow = new(16, 24, 48, 80);
 
     /// <summary>Builds the scene under one root object and returns it.</summary>
     public static SceneObject Build(World world)
@@ -52,8 +52,7 @@ public static class PreviewScene
         var root = world.CreateObject(RootName);
         AddCamera(world, root.Transform);
         AddBoard(world, root.Transform);
-        AddPlayer(world, root.Transform, CellPosition(1, 11));
-        AddEnemy(world, root.Transform, CellPosition(5, 3));
+        AddFigures(world, root.Transform);
         AddBuff(world, root.Transform, CellPosition(3, 7), 0f);
         AddBuff(world, root.Transform, CellPosition(7, 9), 0.33f);
         AddBuff(world, root.Transform, CellPosition(5, 11), 0.66f);
@@ -111,32 +110,40 @@ public static class PreviewScene
         }
     }
 
-    private static void AddPlayer(World world, Transform parent, Vector3 at)
+    private static void AddFigures(World world, Transform parent)
     {
-        var figure = Figure(world, parent, "Player", at, 0.7f);
-        var skin = new Color(255, 214, 170);
-        var suit = new Color(52, 120, 232);
-        Part(world, figure, "Legs", MeshShape.Cylinder, new Color(40, 56, 110), new Vector3(0.16f, 0.12f, 0.16f), new Vector3(0f, 0.06f, 0f));
-        Part(world, figure, "Body", MeshShape.Cylinder, suit, new Vector3(0.22f, 0.16f, 0.22f), new Vector3(0f, 0.2f, 0f));
-        Part(world, figure, "Head", MeshShape.Sphere, skin, new Vector3(0.22f, 0.22f, 0.22f), new Vector3(0f, 0.39f, 0f));
-        Part(world, figure, "Cap", MeshShape.Cylinder, suit, new Vector3(0.2f, 0.05f, 0.2f), new Vector3(0f, 0.47f, -0.01f));
-        Part(world, figure, "Bobble", MeshShape.Sphere, Color.White, new Vector3(0.07f, 0.07f, 0.07f), new Vector3(0f, 0.51f, -0.01f));
-        Part(world, figure, "EyeLeft", MeshShape.Sphere, new Color(30, 30, 40), new Vector3(0.04f, 0.04f, 0.04f), new Vector3(-0.045f, 0.4f, 0.095f));
-        Part(world, figure, "EyeRight", MeshShape.Sphere, new Color(30, 30, 40), new Vector3(0.04f, 0.04f, 0.04f), new Vector3(0.045f, 0.4f, 0.095f));
+        var effects = world.CreateObject("Effects", parent).AddComponent<RoleEffects>();
+        var playerController = RoleAnimations.CreatePlayerController();
+        var enemyController = RoleAnimations.CreateEnemyController();
+
+        // The player trades blows with an enemy in the bottom corridor; one enemy walks, another waits.
+        var player = Figure(world, parent, "Player", CellPosition(3, 11), -90f, 15,
+            root => RoleFigures.BuildPlayer(root, playerController, effects));
+        var foe = Figure(world, parent, "Enemy", CellPosition(4, 11), 90f, 10,
+            root => RoleFigures.BuildEnemy(root, enemyController, effects));
+        var fight = parent.Owner.AddComponent<PreviewFight>();
+        fight.Attacker = player;
+        fight.Defender = foe;
+
+        Figure(world, parent, "EnemyWalking", CellPosition(5, 3), 180f, 23,
+            root => RoleFigures.BuildEnemy(root, enemyController, effects)).Driver.TriggerWalk();
+        Figure(world, parent, "EnemyWaiting", CellPosition(7, 7), 150f, 8,
+            root => RoleFigures.BuildEnemy(root, enemyController, effects));
     }
 
-    private static void AddEnemy(World world, Transform parent, Vector3 at)
+    /// <summary>A role figure on a cell, turned by <paramref name="yaw"/> degrees from facing away from the camera.</summary>
+    private static RoleFigure Figure(World world, Transform parent, string name, Vector3 at, float yaw, int power,
+        Func<SceneObject, RoleFigure> build)
     {
-        var figure = Figure(world, parent, "Enemy", at, 0.95f);
-        var hide = new Color(214, 64, 64);
-        Part(world, figure, "Body", MeshShape.Cone, hide, new Vector3(0.3f, 0.32f, 0.3f), new Vector3(0f, 0.16f, 0f));
-        Part(world, figure, "Head", MeshShape.Sphere, hide, new Vector3(0.22f, 0.2f, 0.22f), new Vector3(0f, 0.38f, 0f));
-        Part(world, figure, "EyeLeft", MeshShape.Sphere, Color.White, new Vector3(0.06f, 0.06f, 0.06f), new Vector3(-0.05f, 0.41f, 0.09f));
-        Part(world, figure, "EyeRight", MeshShape.Sphere, Color.White, new Vector3(0.06f, 0.06f, 0.06f), new Vector3(0.05f, 0.41f, 0.09f));
-        Part(world, figure, "PupilLeft", MeshShape.Sphere, Color.Black, new Vector3(0.025f, 0.025f, 0.025f), new Vector3(-0.05f, 0.41f, 0.118f));
-        Part(world, figure, "PupilRight", MeshShape.Sphere, Color.Black, new Vector3(0.025f, 0.025f, 0.025f), new Vector3(0.05f, 0.41f, 0.118f));
-        Part(world, figure, "HornLeft", MeshShape.Cone, new Color(250, 240, 220), new Vector3(0.05f, 0.1f, 0.05f), new Vector3(-0.07f, 0.51f, 0f));
-        Part(world, figure, "HornRight", MeshShape.Cone, new Color(250, 240, 220), new Vector3(0.05f, 0.1f, 0.05f), new Vector3(0.07f, 0.51f, 0f));
+        var root = world.CreateObject(name, parent);
+        root.Transform.LocalPosition = at;
+        root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        root.Transform.LocalScale = new Vector3(FigureScale);
+        var figure = build(root);
+        // The label's offset is in world units: it rises with the enlarged figure.
+        figure.Label.Offset *= FigureScale;
+        figure.Label.SetNumber(power);
+        return figure;
     }
 
     private static void AddBuff(World world, Transform parent, Vector3 at, float phase)
@@ -150,19 +157,6 @@ public static class PreviewScene
         var gem = world.CreateObject("Gem", buff.Transform);
         gem.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0f, MathF.PI / 4f, MathF.PI / 4f);
         Part(world, gem.Transform, "Shape", MeshShape.Box, new Color(255, 200, 40), new Vector3(0.11f, 0.11f, 0.11f), Vector3.Zero);
-    }
-
-    private static Transform Figure(World world, Transform parent, string name, Vector3 at, float phase)
-    {
-        // A soft round blob under the figure, drawn translucent just above the tiles.
-        Part(world, parent, name + "Shadow", MeshShape.Cylinder, Shadow,
-            new Vector3(0.4f, 0.004f, 0.4f), at + new Vector3(0f, 0.003f, 0f));
-        var figure = world.CreateObject(name, parent);
-        figure.Transform.LocalPosition = at;
-        figure.Transform.LocalScale = new Vector3(FigureScale);
-        var bob = figure.AddComponent<PreviewBob>();
-        bob.Phase = phase;
-        return figure.Transform;
     }
 
     private static void Part(World world, Transform parent, string name, MeshShape shape, Color color, Vector3 size, Vector3 offset)

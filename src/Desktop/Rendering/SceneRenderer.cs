@@ -49,6 +49,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>The view the last <see cref="Draw"/> projected with; null when the world had no camera.</summary>
+    public Camera3D? View { get; private set; }
+
     /// <summary>
     /// Fills the portrait rectangle with the camera's background and draws the scene over it. Call between
     /// BeginDrawing and EndDrawing, in screen space.
@@ -56,6 +59,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Draw(World world, in PortraitLayout layout, int screenWidth, int screenHeight)
     {
         _collector.Collect(world);
+        View = null;
         var camera = _collector.Camera;
         Raylib.DrawRectangle(layout.X, layout.Y, layout.Width, layout.Height, ToRaylib(camera?.Background ?? NoCameraBackground));
         if (camera is null)
@@ -73,7 +77,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         var far = Math.Max(camera.Far, near * 2f);
 
         Raylib.BeginScissorMode(layout.X, layout.Y, layout.Width, layout.Height);
-        Raylib.BeginMode3D(new Camera3D(position, position + forward, up, fieldOfView, CameraProjection.Perspective));
+        View = new Camera3D(position, position + forward, up, fieldOfView, CameraProjection.Perspective);
+        Raylib.BeginMode3D(View.Value);
         // BeginMode3D projects with raylib's fixed clip planes; the camera's own ones replace them here, and
         // EndMode3D still restores the screen-space projection it saved.
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(

@@ -35,6 +35,9 @@ public sealed class UiRenderer : IDisposable
         _labels = new UiLabelPainter(_font);
     }
 
+    /// <summary>The interface font, for text the host draws outside the interface (labels over the scene).</summary>
+    internal UiFont Font => _font;
+
     /// <summary>Draws every live canvas of <paramref name="world"/> as it stands after its frame.</summary>
     public void Draw(World world, Vector2 origin, float scale)
     {

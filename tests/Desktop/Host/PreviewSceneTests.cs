@@ -2,6 +2,7 @@ using CorridorClash.Desktop.Host;
 using CorridorClash.Desktop.Rendering;
 using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Scene;
+using CorridorClash.Game.Play;
 
 namespace CorridorClash.Tests.Desktop.Host;
 
@@ -49,5 +50,26 @@ public sealed class PreviewSceneTests : IDisposable
         Assert.Equal(start.X, player.Position.X, 5);
         Assert.Equal(start.Z, player.Position.Z, 5);
         Assert.InRange(player.Position.Y - start.Y, 0f, 0.05f);
+    }
+
+    [Fact]
+    public void The_player_and_an_enemy_keep_fighting_with_sparks_and_every_figure_shows_its_power()
+    {
+        var root = PreviewScene.Build(_world);
+        var effects = root.GetComponentInChildren<RoleEffects>()!;
+        var player = root.Find("Player")!.GetComponentInChildren<RoleAnimator>()!;
+        var sparks = 0;
+
+        for (var i = 0; i < 180; i++)
+        {
+            _world.RunFrame(1f / 60f);
+            sparks = Math.Max(sparks, effects.LiveCount);
+            Assert.Equal(RoleAnimator.AnimationType.Attack, player.CurAniType);
+        }
+
+        Assert.True(sparks >= 2 * RoleEffects.HitPieces, $"at most {sparks} pieces flew");
+        var labels = new List<WorldLabel>();
+        root.GetComponentsInChildren(labels);
+        Assert.Equal(["15", "10", "23", "8"], labels.Select(l => l.Text));
     }
 }

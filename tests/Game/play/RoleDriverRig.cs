@@ -1,0 +1,52 @@
+using CorridorClash.Engine.Animation;
+using CorridorClash.Engine.Scene;
+using CorridorClash.Game.Play;
+
+namespace CorridorClash.Tests.Game.Play;
+
+/// <summary>
+/// A world with one role figure built as the game builds it, run in fixed frames. Records the sounds the
+/// drivers play and the game time at which the actions handed to the driver run.
+/// </summary>
+internal sealed class RoleDriverRig : IDisposable
+{
+    public const float Frame = 0.02f;
+
+    public RoleDriverRig(bool player, AnimatorController? controller = null)
+    {
+        Controller = controller ?? (player ? RoleAnimations.CreatePlayerController() : RoleAnimations.CreateEnemyController());
+        var root = World.CreateObject(player ? "Player" : "Enemy");
+        Figure = player ? RoleFigures.BuildPlayer(root, Controller) : RoleFigures.BuildEnemy(root, Controller);
+        RoleSounds.Play = (name, volume) => Sounds.Add((name, volume, Now));
+    }
+
+    public World World { get; } = new();
+
+    public AnimatorController Controller { get; }
+
+    public RoleFigure Figure { get; }
+
+    public RoleAnimator Driver => Figure.Driver;
+
+    public Animator Animator => Figure.Animator;
+
+    public List<(string Name, float Volume, double At)> Sounds { get; } = new();
+
+    /// <summary>Scaled game time so far.</summary>
+    public double Now => World.Time.Time;
+
+    /// <summary>An action that notes the game time of each of its runs in <paramref name="into"/>.</summary>
+    public Action Note(List<double> into) => () => into.Add(Now);
+
+    public void Run(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.RunFrame(Frame);
+        }
+    }
+
+    public void RunFor(float seconds) => Run((int)MathF.Round(seconds / Frame));
+
+    public void Dispose() => World.Dispose();
+}
