@@ -2,6 +2,7 @@ using System.Globalization;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
+using CorridorClash.Game.Analytics;
 
 namespace CorridorClash.Game.App;
 
@@ -32,12 +33,6 @@ public sealed class PlayerPrefsManager
     private PlayerPrefsManager()
     {
     }
-
-    /// <summary>
-    /// Raised after <see cref="PlayerAdValue"/> has been stored, with the new value. The analytics fan-out of
-    /// the ad value hangs here.
-    /// </summary>
-    public event Action<float>? AdValueChanged;
 
     /// <summary>Catalogue level number that the next play loads.</summary>
     public int CurrentLevel
@@ -144,8 +139,9 @@ public sealed class PlayerPrefsManager
     }
 
     /// <summary>
-    /// Ad value points. The only setter with a side effect: after storing, it raises
-    /// <see cref="AdValueChanged"/>. Callers add several points one write at a time so every step is seen.
+    /// Ad value points. The only setter with a side effect: after storing the value it sends the ad-value
+    /// events for its whole part n to the four sinks, plus the milestone events when n is 10, 20, 30 or 40.
+    /// Callers add several points one write at a time, so no milestone is stepped over.
     /// </summary>
     public float PlayerAdValue
     {
@@ -153,7 +149,7 @@ public sealed class PlayerPrefsManager
         set
         {
             Store.SetFloat(PreferenceKeys.PlayerAdValue, value);
-            AdValueChanged?.Invoke(value);
+            SendAdValueEvents(value);
         }
     }
 
@@ -192,6 +188,31 @@ public sealed class PlayerPrefsManager
 
     /// <summary>Switches vibration: stores 1 unless the old value was 1, then 0. Returns the new value.</summary>
     public int ToggleVibrate() => Vibrate = Toggled(Vibrate);
+
+    private static void SendAdValueEvents(float value)
+    {
+        // Truncation toward zero; .NET saturates out-of-range values and maps NaN to 0.
+        var n = (int)value;
+        var plain = n.ToString(CultureInfo.InvariantCulture);
+        var fmt = IntToFormatString(n);
+        FlurryMgr.Instance.AddEvent("ads_value_total", plain, "");
+        var firebase = FirebaseEventMgr.Instance();
+        firebase.LogFirebaseAnalytics("fb_ads_value_total", "default", fmt);
+        firebase.LogFirebaseAnalytics("fb_ads_value");
+        AppMetricaEventMgr.StaticLogEvent("am_ads_value_total", "default", fmt);
+        AppMetricaEventMgr.StaticLogEvent("am_ads_value");
+        MyTrackerEventMgr.StaticLogEvent("mt_ads_value_total", "default", fmt);
+        MyTrackerEventMgr.StaticLogEvent("mt_ads_value");
+        FlurryMgr.Instance.AddEvent("flu_ads_value_total", "default", fmt);
+        FlurryMgr.Instance.AddEvent("flu_ads_value", "", "");
+        if (n is 10 or 20 or 30 or 40)
+        {
+            AppMetricaEventMgr.StaticLogEvent("am_ads_value_total_" + plain);
+            firebase.LogFirebaseAnalytics("fb_ads_value_total_" + plain);
+            MyTrackerEventMgr.StaticLogEvent("mt_ads_value_total_" + plain);
+            FlurryMgr.Instance.AddEvent("flu_ads_value_total_" + plain, "", "");
+        }
+    }
 
     // Any stored value other than 1 reads as off, so switching it on writes 1.
     private static int Toggled(int old) => old == 1 ? 0 : 1;
