@@ -149,7 +149,31 @@ public sealed class PlayerPrefsManager
         set
         {
             Store.SetFloat(PreferenceKeys.PlayerAdValue, value);
-            SendAdValueEvents(value);
+
+            // Truncation toward zero; .NET saturates out-of-range values and maps NaN to 0.
+            var n = (int)value;
+            var plain = n.ToString(CultureInfo.InvariantCulture);
+            var fmt = IntToFormatString(n);
+            var catalogue = FlurryMgr.Instance;
+            var firebase = FirebaseEventMgr.Instance();
+
+            // The catalogue's own event is named by the points, with an empty value.
+            catalogue.AddEvent("ads_value_total", plain, "");
+            firebase.LogFirebaseAnalytics("fb_ads_value_total", "default", fmt);
+            firebase.LogFirebaseAnalytics("fb_ads_value");
+            AppMetricaEventMgr.StaticLogEvent("am_ads_value_total", "default", fmt);
+            AppMetricaEventMgr.StaticLogEvent("am_ads_value");
+            MyTrackerEventMgr.StaticLogEvent("mt_ads_value_total", "default", fmt);
+            MyTrackerEventMgr.StaticLogEvent("mt_ads_value");
+            catalogue.AddEvent("flu_ads_value_total", "default", fmt);
+            catalogue.AddEvent("flu_ads_value", "", "");
+            if (n is 10 or 20 or 30 or 40)
+            {
+                AppMetricaEventMgr.StaticLogEvent("am_ads_value_total_" + plain);
+                firebase.LogFirebaseAnalytics("fb_ads_value_total_" + plain);
+                MyTrackerEventMgr.StaticLogEvent("mt_ads_value_total_" + plain);
+                catalogue.AddEvent("flu_ads_value_total_" + plain, "", "");
+            }
         }
     }
 
@@ -188,31 +212,6 @@ public sealed class PlayerPrefsManager
 
     /// <summary>Switches vibration: stores 1 unless the old value was 1, then 0. Returns the new value.</summary>
     public int ToggleVibrate() => Vibrate = Toggled(Vibrate);
-
-    private static void SendAdValueEvents(float value)
-    {
-        // Truncation toward zero; .NET saturates out-of-range values and maps NaN to 0.
-        var n = (int)value;
-        var plain = n.ToString(CultureInfo.InvariantCulture);
-        var fmt = IntToFormatString(n);
-        FlurryMgr.Instance.AddEvent("ads_value_total", plain, "");
-        var firebase = FirebaseEventMgr.Instance();
-        firebase.LogFirebaseAnalytics("fb_ads_value_total", "default", fmt);
-        firebase.LogFirebaseAnalytics("fb_ads_value");
-        AppMetricaEventMgr.StaticLogEvent("am_ads_value_total", "default", fmt);
-        AppMetricaEventMgr.StaticLogEvent("am_ads_value");
-        MyTrackerEventMgr.StaticLogEvent("mt_ads_value_total", "default", fmt);
-        MyTrackerEventMgr.StaticLogEvent("mt_ads_value");
-        FlurryMgr.Instance.AddEvent("flu_ads_value_total", "default", fmt);
-        FlurryMgr.Instance.AddEvent("flu_ads_value", "", "");
-        if (n is 10 or 20 or 30 or 40)
-        {
-            AppMetricaEventMgr.StaticLogEvent("am_ads_value_total_" + plain);
-            firebase.LogFirebaseAnalytics("fb_ads_value_total_" + plain);
-            MyTrackerEventMgr.StaticLogEvent("mt_ads_value_total_" + plain);
-            FlurryMgr.Instance.AddEvent("flu_ads_value_total_" + plain, "", "");
-        }
-    }
 
     // Any stored value other than 1 reads as off, so switching it on writes 1.
     private static int Toggled(int old) => old == 1 ? 0 : 1;
