@@ -2,6 +2,7 @@ using System.Globalization;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
+using CorridorClash.Game.Analytics;
 
 namespace CorridorClash.Game.App;
 
@@ -32,12 +33,6 @@ public sealed class PlayerPrefsManager
     private PlayerPrefsManager()
     {
     }
-
-    /// <summary>
-    /// Raised after <see cref="PlayerAdValue"/> has been stored, with the new value. The analytics fan-out of
-    /// the ad value hangs here.
-    /// </summary>
-    public event Action<float>? AdValueChanged;
 
     /// <summary>Catalogue level number that the next play loads.</summary>
     public int CurrentLevel
@@ -144,8 +139,9 @@ public sealed class PlayerPrefsManager
     }
 
     /// <summary>
-    /// Ad value points. The only setter with a side effect: after storing, it raises
-    /// <see cref="AdValueChanged"/>. Callers add several points one write at a time so every step is seen.
+    /// Ad value points. The only setter with a side effect: after storing the value it sends the ad-value
+    /// events for its whole part n to the four sinks, plus the milestone events when n is 10, 20, 30 or 40.
+    /// Callers add several points one write at a time, so no milestone is stepped over.
     /// </summary>
     public float PlayerAdValue
     {
@@ -153,7 +149,31 @@ public sealed class PlayerPrefsManager
         set
         {
             Store.SetFloat(PreferenceKeys.PlayerAdValue, value);
-            AdValueChanged?.Invoke(value);
+
+            // Truncation toward zero; .NET saturates out-of-range values and maps NaN to 0.
+            var n = (int)value;
+            var plain = n.ToString(CultureInfo.InvariantCulture);
+            var fmt = IntToFormatString(n);
+            var catalogue = FlurryMgr.Instance;
+            var firebase = FirebaseEventMgr.Instance();
+
+            // The catalogue's own event is named by the points, with an empty value.
+            catalogue.AddEvent("ads_value_total", plain, "");
+            firebase.LogFirebaseAnalytics("fb_ads_value_total", "default", fmt);
+            firebase.LogFirebaseAnalytics("fb_ads_value");
+            AppMetricaEventMgr.StaticLogEvent("am_ads_value_total", "default", fmt);
+            AppMetricaEventMgr.StaticLogEvent("am_ads_value");
+            MyTrackerEventMgr.StaticLogEvent("mt_ads_value_total", "default", fmt);
+            MyTrackerEventMgr.StaticLogEvent("mt_ads_value");
+            catalogue.AddEvent("flu_ads_value_total", "default", fmt);
+            catalogue.AddEvent("flu_ads_value", "", "");
+            if (n is 10 or 20 or 30 or 40)
+            {
+                AppMetricaEventMgr.StaticLogEvent("am_ads_value_total_" + plain);
+                firebase.LogFirebaseAnalytics("fb_ads_value_total_" + plain);
+                MyTrackerEventMgr.StaticLogEvent("mt_ads_value_total_" + plain);
+                catalogue.AddEvent("flu_ads_value_total_" + plain, "", "");
+            }
         }
     }
 

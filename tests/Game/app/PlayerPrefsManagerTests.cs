@@ -161,20 +161,6 @@ public sealed class PlayerPrefsManagerTests : IDisposable
     }
 
     [Fact]
-    public void AdValueChangeIsRaisedAfterTheValueIsStored()
-    {
-        var prefs = new PlayerPrefsManager(_store);
-        var seen = new List<(float Raised, float Stored)>();
-        prefs.AdValueChanged += value => seen.Add((value, prefs.PlayerAdValue));
-
-        prefs.PlayerAdValue = 8;
-        prefs.PlayerAdValue = 9;
-        prefs.PlayerAdValue = 10;
-
-        Assert.Equal([(8f, 8f), (9f, 9f), (10f, 10f)], seen);
-    }
-
-    [Fact]
     public void KeyOfAnotherTypeReadsTheDefaultWithOneErrorLine()
     {
         _store.SetString("CurrentLevel", "seven");

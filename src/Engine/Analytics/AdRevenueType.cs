@@ -1,0 +1,9 @@
+namespace CorridorClash.Engine.Analytics;
+
+/// <summary>The advertisement format a revenue report belongs to.</summary>
+public enum AdRevenueType
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,132 @@
+using CorridorClash.Engine.Analytics;
+using CorridorClash.Engine.Diagnostics;
+using CorridorClash.Engine.Scene;
+
+namespace CorridorClash.Game.Analytics;
+
+/// <summary>
+/// Starts the analytics service behind <see cref="FirebaseEventMgr"/>, together with the remote
+/// configuration. Before the first frame it starts the service's dependency check; the check's continuation
+/// runs on a worker thread and, when the service is available, installs the remote-configuration defaults and
+/// starts their fetch, enables collection, publishes <see cref="FirebaseInitialized"/> and logs the service's
+/// login event. A failed check leaves the flag false for the rest of the run, so every "fb_" event is dropped.
+/// <para>
+/// <see cref="FirebaseInitialized"/> is the only value that crosses threads: it is written with release
+/// semantics after everything the continuation set up, and read with acquire semantics on the main thread,
+/// so whoever sees it set also sees the finished set-up (including the fetch that was started).
+/// </para>
+/// </summary>
+public sealed partial class AnalyticsManager : Component
+{
+    private const string FlagOwner = nameof(AnalyticsManager) + "." + nameof(FirebaseInitialized);
+
+    private static bool _firebaseInitialized;
+    private static bool _checkStarted;
+
+    private IFirebaseAnalyticsService? _analytics;
+    private DependencyStatus _dependencyStatus = DependencyStatus.UnavailableOther;
+    private Task? _dependencyCheck;
+
+    /// <summary>True once the dependency check succeeded and the service is set up; never goes back to false.</summary>
+    public static bool FirebaseInitialized => Volatile.Read(ref _firebaseInitialized);
+
+    /// <summary>
+    /// What the dependency check found. Written by the worker thread: read it on the main thread only after
+    /// <see cref="FirebaseInitialized"/> was seen set, or after joining <see cref="DependencyCheck"/>.
+    /// </summary>
+    internal DependencyStatus DependencyStatus => _dependencyStatus;
+
+    /// <summary>The check's continuation, so a test can wait for the worker thread to finish.</summary>
+    internal Task? DependencyCheck => _dependencyCheck;
+
+    protected override void Start()
+    {
+        StaticRegistry.Register(FlagOwner, static () =>
+        {
+            Volatile.Write(ref _firebaseInitialized, false);
+            _checkStarted = false;
+        });
+
+        // The check and its set-up run once per process; a second manager (a reloaded scene) finds them done.
+        if (_checkStarted)
+        {
+            return;
+        }
+
+        _checkStarted = true;
+        _analytics = World.Services.Find<IFirebaseAnalyticsService>();
+        _remoteConfig = World.Services.Find<IRemoteConfigService>();
+        if (_analytics is null)
+        {
+            Log.Error("AnalyticsManager: no analytics service is wired in; \"fb_\" events are dropped");
+            return;
+        }
+
+        Task<DependencyStatus> check;
+        try
+        {
+            check = _analytics.CheckDependenciesAsync();
+        }
+        catch (Exception e)
+        {
+            check = Task.FromException<DependencyStatus>(e);
+        }
+
+        // TaskScheduler.Default: the continuation runs on a pool thread, never inline on the main thread.
+        _dependencyCheck = check.ContinueWith(OnDependencyCheckDone, CancellationToken.None,
+            TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    protected override void Update() => PollFetch();
+
+    // Worker thread.
+    private void OnDependencyCheckDone(Task<DependencyStatus> check)
+    {
+        // A check that throws or is cancelled tells us nothing good: treat it as unavailable rather than let
+        // the exception vanish inside the continuation.
+        var status = check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther;
+        _ = check.Exception;
+        _dependencyStatus = status;
+        if (status != DependencyStatus.Available)
+        {
+            Log.Error("Could not resolve all Firebase dependencies: " + status);
+            return;
+        }
+
+        InitializeRemoteConfigFirebase();
+        if (InitializeAnalysisFirebase())
+        {
+            AnalyticsLogin();
+        }
+    }
+
+    // Worker thread. The flag is written last, with release semantics.
+    private bool InitializeAnalysisFirebase()
+    {
+        try
+        {
+            _analytics!.SetAnalyticsCollectionEnabled(true);
+        }
+        catch (Exception e)
+        {
+            Log.Error("AnalyticsManager: enabling analytics collection failed: " + e.Message);
+            return false;
+        }
+
+        Volatile.Write(ref _firebaseInitialized, true);
+        return true;
+    }
+
+    // Worker thread.
+    private void AnalyticsLogin()
+    {
+        try
+        {
+            _analytics!.LogLoginEvent();
+        }
+        catch (Exception e)
+        {
+            Log.Error("AnalyticsManager: the login event failed: " + e.Message);
+        }
+    }
+}
