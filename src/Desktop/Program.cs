@@ -1,4 +1,5 @@
 using CorridorClash.Desktop.Host;
+using CorridorClash.Services.Report;
 
 namespace CorridorClash.Desktop;
 
@@ -25,6 +26,12 @@ public static class Program
         if (options.CheckLevels is { } folder)
         {
             return LevelCheckCommand.Run(folder, Console.Out, Console.Error);
+        }
+
+        if (options.AnalyticsReport)
+        {
+            AnalyticsReport.Write(Console.Out, options.DataDirectory);
+            return ExitCodes.Ok;
         }
 
         CrashGuard.WatchOtherThreads(options.DataDirectory, Console.Error);

@@ -25,6 +25,7 @@ public static class CommandLine
         new("--frames", "N", "draw N frames, then exit"),
         new("--level", "N", "play catalogue level N this run, without changing the saved progress"),
         new("--check-levels", "[DIR]", "check the level data in DIR (default: the shipped data), print every fault, then exit"),
+        new("--analytics-report", null, "summarise the local analytics logs and counters in the data folder, then exit"),
         new("--screenshot", "FILE",
             $"save the screen as a PNG to FILE after the last frame (default {DesktopOptions.DefaultScreenshotFrames} frames), then exit"),
     ];
@@ -59,6 +60,7 @@ public static class CommandLine
         int? seed = null;
         int? level = null;
         string? checkLevels = null;
+        var analyticsReport = false;
         var fullscreen = false;
         var mute = false;
 
@@ -82,6 +84,10 @@ public static class CommandLine
                 case "--fullscreen":
                     error = NoValue(name, inlineValue);
                     fullscreen = true;
+                    break;
+                case "--analytics-report":
+                    error = NoValue(name, inlineValue);
+                    analyticsReport = true;
                     break;
                 case "--mute":
                     error = NoValue(name, inlineValue);
@@ -148,6 +154,7 @@ public static class CommandLine
             Seed = seed,
             Level = level,
             CheckLevels = checkLevels,
+            AnalyticsReport = analyticsReport,
             Fullscreen = fullscreen,
             Mute = mute,
         });

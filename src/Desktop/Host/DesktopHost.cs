@@ -5,6 +5,7 @@ using CorridorClash.Desktop.Rendering;
 using CorridorClash.Desktop.Ui;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Scene;
+using CorridorClash.Services;
 using Raylib_cs;
 
 namespace CorridorClash.Desktop.Host;
@@ -70,6 +71,8 @@ public static class DesktopHost
         var startLayout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var screen = new WindowScreen(startLayout.Width, startLayout.Height);
         var bridge = WorldServices.Wire(world, options, audio, screen);
+        // The stand-ins read the world's clock, so they come after the platform services.
+        using var standIns = StandInServices.Wire(world, options.DataDirectory);
         PreviewScene.Build(world);
 
         using var scene = new SceneRenderer();

@@ -11,6 +11,9 @@ internal sealed class LogFile : ILogSink, IDisposable
     public const string FileName = "corridorclash.log";
 
     private readonly ConsoleLogSink _console = new();
+
+    // The analytics check logs from its worker thread; one lock keeps lines whole.
+    private readonly object _gate = new();
     private StreamWriter? _file;
 
     public LogFile(string dataDirectory)
@@ -28,22 +31,28 @@ internal sealed class LogFile : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        _console.Write(level, message);
-        try
+        lock (_gate)
         {
-            _file?.WriteLine((level == LogLevel.Error ? "error: " : "") + message);
-        }
-        catch (IOException)
-        {
-            // A full disk must not stop the game; the console still has the line.
+            _console.Write(level, message);
+            try
+            {
+                _file?.WriteLine((level == LogLevel.Error ? "error: " : "") + message);
+            }
+            catch (IOException)
+            {
+                // A full disk must not stop the game; the console still has the line.
+            }
         }
     }
 
     public void Dispose()
     {
         // Lines logged after the window closed (the world's teardown) still reach the console.
-        var file = _file;
-        _file = null;
-        file?.Dispose();
+        lock (_gate)
+        {
+            var file = _file;
+            _file = null;
+            file?.Dispose();
+        }
     }
 }

@@ -114,7 +114,7 @@ public class CommandLineTests
 
         Assert.Equal(
             ["--help", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--seed", "--frames", "--level",
-             "--check-levels", "--screenshot"],
+             "--check-levels", "--analytics-report", "--screenshot"],
             CommandLine.Options.Select(o => o.Name));
     }
 
