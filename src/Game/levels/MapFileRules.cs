@@ -9,7 +9,8 @@ namespace CorridorClash.Game.Levels;
 /// </summary>
 internal static class MapFileRules
 {
-    public static void Check(MapInfo map)
+    /// <summary>Checks the text rows after <see cref="MapInfo.Init"/>: every index once and every row equally wide.</summary>
+    public static void CheckRows(MapInfo map)
     {
         if (map.YLen == 0)
         {
@@ -19,8 +20,13 @@ internal static class MapFileRules
         var seen = new bool[map.YLen];
         foreach (var unit in map.StrUnits)
         {
-            // Init has parsed both texts already, and MapToArray has kept the row inside the grid.
+            // Init has parsed both texts already.
             var row = int.Parse(unit.Y!, NumberStyles.Integer, CultureInfo.InvariantCulture);
+            if (row < 0 || row >= map.YLen)
+            {
+                throw new LevelDataException($"row index {row} lies outside 0 to {map.YLen - 1} for a map of {map.YLen} rows");
+            }
+
             if (seen[row])
             {
                 throw new LevelDataException($"row {row} is given more than once");
@@ -30,10 +36,14 @@ internal static class MapFileRules
             var width = unit.X!.Split(',').Length;
             if (width != map.XLen)
             {
-                throw new LevelDataException($"row {row} holds {width} values where the map is {map.XLen} wide");
+                throw new LevelDataException($"row {row} holds {width} values where the last row holds {map.XLen}");
             }
         }
+    }
 
+    /// <summary>Checks the grid after <see cref="MapInfo.MapToArray"/>: a board needs at least one path cell.</summary>
+    public static void CheckPath(MapInfo map)
+    {
         var grid = map.MapArray!;
         for (var x = 0; x < grid.XLen; x++)
         {

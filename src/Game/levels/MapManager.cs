@@ -46,8 +46,9 @@ public sealed class MapManager
             }
 
             map.Init();
+            MapFileRules.CheckRows(map);
             map.MapToArray();
-            MapFileRules.Check(map);
+            MapFileRules.CheckPath(map);
         }
         catch (LevelDataException e) when (e.File is null)
         {
