@@ -1,0 +1,48 @@
+using CorridorClash.Engine.Scene;
+
+namespace CorridorClash.Game.Levels;
+
+/// <summary>
+/// Where the level loaders get their text: the catalogue "Data/LevelInfo" and the maps "Data/LevelMaps/" + id,
+/// by resource path without extension. The host sets <see cref="Reader"/> at start-up; tearing a world down
+/// forgets it, so a test's files never leak into the next test.
+/// </summary>
+public static class LevelFiles
+{
+    /// <summary>Resource path of the level catalogue.</summary>
+    public const string CataloguePath = "Data/LevelInfo";
+
+    /// <summary>Folder of the map files; a map id is a file name directly inside it.</summary>
+    public const string MapFolder = "Data/LevelMaps/";
+
+    private static Func<string, string?>? _reader;
+
+    /// <summary>Reads the text of a resource by path, or returns null when there is no such resource.</summary>
+    public static Func<string, string?>? Reader
+    {
+        get => _reader;
+        set
+        {
+            _reader = value;
+            StaticRegistry.Register(nameof(LevelFiles), () => _reader = null);
+        }
+    }
+
+    /// <summary>The text at <paramref name="path"/>.</summary>
+    /// <exception cref="LevelDataException">Nothing can be read there.</exception>
+    public static string Load(string path)
+    {
+        var reader = _reader ?? throw new LevelDataException(path, "no reader of level files is wired in");
+        string? text;
+        try
+        {
+            text = reader(path);
+        }
+        catch (IOException e)
+        {
+            throw new LevelDataException(path, "the file could not be read: " + e.Message, e);
+        }
+
+        return text ?? throw new LevelDataException(path, "the file was not found");
+    }
+}

@@ -1,0 +1,230 @@
+using CorridorClash.Game.Levels.GameStruct;
+
+namespace CorridorClash.Game.Levels;
+
+public sealed partial class SceneElementsManager
+{
+    /// <summary>How far, in a straight line, no enemy may stand from the birth cell.</summary>
+    public const int SafeDistance = 5;
+
+    // Cell lookups for the run: the index of a path cell in PathCoors (-1 for other cells) and the type of the
+    // first element on a cell (plus one; 0 for none). They answer what the linear searches over PathCoors and
+    // the element list would answer, in constant time.
+    private int[,] _pathIndex = new int[0, 0];
+    private int[,] _firstElement = new int[0, 0];
+    private int _unvisited;
+
+    /// <summary>Draws the birth cell, places the player there and sets the virtual player off with power 1.</summary>
+    /// <exception cref="LevelDataException">The map has no path cell.</exception>
+    public void InitBirth(int playerBaseNum)
+    {
+        if (PathCoors.Count == 0)
+        {
+            throw new LevelDataException("the map has no path cell to put the player on");
+        }
+
+        var birth = PathCoors[LevelRandom.Range(0, PathCoors.Count)];
+        MarkPassed(birth);
+        PayerCoor = birth.Coor;
+        AddElement(GameElementType.Player, birth.Coor, playerBaseNum);
+        LevelElements.PlayerCoor = birth.Coor;
+        CurCoor = GetNextCoor(birth.Coor, out _);
+        // The virtual player starts at 1 whatever the real one starts with, so the real one is never weaker
+        // than the route assumes.
+        PlayerCurValue = 1;
+    }
+
+    /// <summary>
+    /// Walks the virtual player over every reachable path cell, placing a buff or an enemy on each new one, and
+    /// draws the whole placement again while an enemy stands too near the birth cell. A loop, so neither the
+    /// map's size nor the retries grow the call stack.
+    /// </summary>
+    /// <exception cref="LevelDataException">No placement passed within <see cref="MaxPlacementAttempts"/> attempts.</exception>
+    public void SimulateRun()
+    {
+        LastAttempts = 1;
+        while (true)
+        {
+            if (CoorPassed(CurCoor))
+            {
+                // Stuck at a dead end or at the end of a covered stretch: go on from the first visited cell, in
+                // list order, that still has a way out. Nothing is placed for the jump.
+                if (!TryJump(out var resume))
+                {
+                    return;
+                }
+
+                CurCoor = resume;
+                continue;
+            }
+
+            SimulatedStep++;
+            if (SimulatedStep < ElementMinStep || LeftEnemyCount <= 0)
+            {
+                PlayerCurValue++;
+                AddElement(GameElementType.Buff, CurCoor, 1);
+            }
+            else
+            {
+                LeftEnemyCount--;
+                // Single precision on purpose: 20 × 0.85 must floor to 17, not 16.
+                var power = LevelRandom.Range((int)MathF.Floor(PlayerCurValue * 0.85f), PlayerCurValue);
+                AddElement(GameElementType.Enemy, CurCoor, power);
+                SimulatedStep = 0;
+                PlayerCurValue += power;
+            }
+
+            MarkPassed(PathCoors[_pathIndex[CurCoor.X, CurCoor.Y]]);
+            CurCoor = GetNextCoor(CurCoor, out _);
+            if (_unvisited > 0)
+            {
+                continue;
+            }
+
+            if (LevelPassTest())
+            {
+                return;
+            }
+
+            if (LastAttempts >= MaxPlacementAttempts)
+            {
+                throw new LevelDataException(
+                    $"no placement passed in {LastAttempts} attempts: every draw put an enemy within {SafeDistance} cells " +
+                    $"in a straight line of the birth cell ({PathCoors.Count} path cells, {TotalEnemyCount} enemies)");
+            }
+
+            LastAttempts++;
+            Init(TotalEnemyCount, MapXLen, MapYLen, MapArray);
+            InitBirth(PlayerBaseValue);
+        }
+    }
+
+    /// <summary>
+    /// The next cell of the run: an unvisited path neighbour drawn at random among up, down, right, left (success
+    /// true); without one, a visited path neighbour (the last of up, down, right, left), or the up neighbour when
+    /// there is no path neighbour at all (success false).
+    /// </summary>
+    public GridCoor GetNextCoor(GridCoor curCoor, out bool success)
+    {
+        Span<GridCoor> around =
+        [
+            new(curCoor.X, curCoor.Y - 1),
+            new(curCoor.X, curCoor.Y + 1),
+            new(curCoor.X + 1, curCoor.Y),
+            new(curCoor.X - 1, curCoor.Y),
+        ];
+        Span<GridCoor> candidates = stackalloc GridCoor[4];
+        var count = 0;
+        var fallback = around[0];
+        foreach (var cell in around)
+        {
+            if (Value(cell.X, cell.Y) != 1)
+            {
+                continue;
+            }
+
+            fallback = cell;
+            if (!CoorPassed(cell))
+            {
+                candidates[count++] = cell;
+            }
+        }
+
+        success = count > 0;
+        return success ? candidates[LevelRandom.Range(0, count)] : fallback;
+    }
+
+    /// <summary>
+    /// Whether the run has visited <paramref name="coor"/>. A cell that is not path counts as visited, so the run
+    /// never places anything on a wall: it only gets there from a lone birth cell, and then simply ends.
+    /// </summary>
+    public bool CoorPassed(GridCoor coor) => !InGrid(coor) || _pathIndex[coor.X, coor.Y] < 0 || PathCoors[_pathIndex[coor.X, coor.Y]].Passed;
+
+    /// <summary>
+    /// Whether no enemy stands 1 to 5 cells from the birth cell straight up, down, left or right. Only
+    /// coordinates count: walls between do not matter.
+    /// </summary>
+    public bool LevelPassTest()
+    {
+        var (x, y) = (PayerCoor.X, PayerCoor.Y);
+        for (var d = 1; d <= SafeDistance; d++)
+        {
+            if (HasEnemyInCoor(new GridCoor(x, y - d)) || HasEnemyInCoor(new GridCoor(x, y + d))
+                || HasEnemyInCoor(new GridCoor(x - d, y)) || HasEnemyInCoor(new GridCoor(x + d, y)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the first element on <paramref name="coor"/> is an enemy.</summary>
+    public bool HasEnemyInCoor(GridCoor coor)
+    {
+        if (InGrid(coor))
+        {
+            return _firstElement[coor.X, coor.Y] == (int)GameElementType.Enemy + 1;
+        }
+
+        // Only added by hand: the run never places outside the grid.
+        var first = LevelElements.Elements.Find(e => e.Coordinate == coor);
+        return first is { ElementType: GameElementType.Enemy };
+    }
+
+    private bool TryJump(out GridCoor resume)
+    {
+        foreach (var entry in PathCoors)
+        {
+            if (!entry.Passed)
+            {
+                continue;
+            }
+
+            var next = GetNextCoor(entry.Coor, out var success);
+            if (success)
+            {
+                resume = next;
+                return true;
+            }
+        }
+
+        resume = default;
+        return false;
+    }
+
+    private void MarkPassed(PathCoorInfo entry)
+    {
+        if (!entry.Passed)
+        {
+            entry.Passed = true;
+            _unvisited--;
+        }
+    }
+
+    private void ResetLookups()
+    {
+        if (_pathIndex.GetLength(0) != MapXLen || _pathIndex.GetLength(1) != MapYLen)
+        {
+            _pathIndex = new int[MapXLen, MapYLen];
+            _firstElement = new int[MapXLen, MapYLen];
+        }
+        else
+        {
+            Array.Clear(_firstElement);
+        }
+
+        for (var x = 0; x < MapXLen; x++)
+        {
+            for (var y = 0; y < MapYLen; y++)
+            {
+                _pathIndex[x, y] = -1;
+            }
+        }
+    }
+
+    private bool InGrid(GridCoor c) => c.X >= 0 && c.Y >= 0 && c.X < MapXLen && c.Y < MapYLen;
+
+    // Neighbours outside the grid count as 0.
+    private int Value(int x, int y) => x >= 0 && y >= 0 && x < MapXLen && y < MapYLen ? MapArray.ValueOrZero(x, y) : 0;
+}

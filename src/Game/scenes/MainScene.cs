@@ -1,0 +1,111 @@
+using System.Numerics;
+using CorridorClash.Engine.Rendering;
+using CorridorClash.Engine.Scene;
+using CorridorClash.Game.Levels;
+using CorridorClash.Game.Play;
+
+namespace CorridorClash.Game.Scenes;
+
+/// <summary>
+/// Builds "MainScene" into a world: the camera, the board with its containers, the board, placement and
+/// decoration managers, the level start, the enemy registry and the level play, with every reference between
+/// them set. Building plays no level; <see cref="PlayLevel"/> (or <c>LevelManager.Instance.PlayLv</c>) does.
+/// </summary>
+public sealed class MainScene
+{
+    /// <summary>Name the scene is known by.</summary>
+    public const string Name = "MainScene";
+
+    /// <summary>How far the camera looks down from the horizontal, in degrees.</summary>
+    public const float CameraPitch = 45f;
+
+    /// <summary>
+    /// Vertical field of view, in degrees. With <see cref="CameraPitch"/> it keeps the path of every shipped
+    /// level inside a 9:16 view: the camera formula scales with the path, so the framing is the same at any size.
+    /// </summary>
+    public const float CameraFieldOfView = 60f;
+
+    public static readonly Color Sky = Color.FromHex("#9CC7E8");
+
+    private MainScene(World world)
+    {
+        world.ActiveSceneName = Name;
+        Camera = BuildCamera(world);
+        var board = world.CreateObject("Board");
+        var walls = world.CreateObject("WallContent", board.Transform);
+        var ground = BoardPieces.Ground(world, board.Transform);
+        var pathContent = world.CreateObject("PathObjContent", board.Transform);
+        var turnContent = world.CreateObject("TurnPointContent", board.Transform);
+        var elements = world.CreateObject("ElementsContent", board.Transform);
+
+        var pathObj = world.CreateObject(nameof(ScenePathManager));
+        ScenePath = pathObj.AddComponent<ScenePathManager>();
+        ScenePath.RootContent = board.Transform;
+        ScenePath.PathObjTemplate = BoardPieces.PathObj();
+        ScenePath.PathObjContent = pathContent.Transform;
+        ScenePath.TurnPointTemplate = BoardPieces.TurnPoint();
+        ScenePath.TurnPointContent = turnContent.Transform;
+        ScenePath.Walls = pathObj.AddComponent<BoardWalls>();
+        ScenePath.Walls.WallTemplate = BoardPieces.Wall();
+        ScenePath.Walls.WallContent = walls.Transform;
+        ScenePath.Walls.Ground = ground.Transform;
+
+        SceneElements = world.CreateObject(nameof(SceneElementsManager)).AddComponent<SceneElementsManager>();
+        SceneElements.PlayerTemplate = RoleFigures.Player();
+        SceneElements.EnemyTemplate = RoleFigures.Enemy();
+        SceneElements.BuffTemplate = RoleFigures.Buff();
+        SceneElements.ElementsContent = elements.Transform;
+
+        var buildingsObj = world.CreateObject(nameof(SceneBuildings));
+        SceneBuildings = buildingsObj.AddComponent<SceneBuildings>();
+        var sets = new[] { CitySet.Build(world, buildingsObj.Transform), ParkSet.Build(world, buildingsObj.Transform), DesertSet.Build(world, buildingsObj.Transform) };
+        for (var i = 0; i < sets.Length; i++)
+        {
+            SceneBuildings.SceneObjs.Add(new SceneBuildings.SceneObjInfo(i + 1, sets[i]));
+        }
+
+        SceneBuildings.ShowScene(1);
+
+        EnemysMgr = world.CreateObject(nameof(Play.EnemysMgr)).AddComponent<EnemysMgr>();
+        PlayManager = world.CreateObject(nameof(Play.PlayManager)).AddComponent<PlayManager>();
+        LevelManager = world.CreateObject(nameof(Levels.LevelManager)).AddComponent<LevelManager>();
+        LevelManager.ScenePath = ScenePath;
+        LevelManager.SceneElements = SceneElements;
+        LevelManager.SceneBuildings = SceneBuildings;
+    }
+
+    public GameCamera Camera { get; }
+
+    public ScenePathManager ScenePath { get; }
+
+    public SceneElementsManager SceneElements { get; }
+
+    public SceneBuildings SceneBuildings { get; }
+
+    public EnemysMgr EnemysMgr { get; }
+
+    public PlayManager PlayManager { get; }
+
+    public LevelManager LevelManager { get; }
+
+    /// <summary>
+    /// Builds the main scene into <paramref name="world"/>. The camera reads the screen's shape from the world's
+    /// <see cref="IScreenSize"/> service, so wire that in first.
+    /// </summary>
+    public static MainScene Build(World world) => new(world);
+
+    /// <summary>Builds level <paramref name="lv"/> of the catalogue; see <see cref="LevelManager.LastError"/> when it fails.</summary>
+    public void PlayLevel(int lv) => LevelManager.PlayLv(lv);
+
+    private static GameCamera BuildCamera(World world)
+    {
+        var obj = world.CreateObject("Main Camera");
+        obj.AddComponent(new Engine.Rendering.Camera { FieldOfView = CameraFieldOfView, Background = Sky, Far = 120f });
+        // The camera sits at negative z and looks towards +z, down at the board.
+        obj.Transform.LocalEulerAngles = new Vector3(-CameraPitch, 180f, 0f);
+        var camera = obj.AddComponent<GameCamera>();
+        camera.CameraTrf = obj.Transform;
+        camera.SetCameraPosition(11f);
+        return camera;
+    }
+}

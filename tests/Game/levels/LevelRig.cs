@@ -1,0 +1,54 @@
+using CorridorClash.Engine.Scene;
+using CorridorClash.Game.Levels;
+using CorridorClash.Game.Scenes;
+using CorridorClash.Tests.Engine.Storage;
+
+namespace CorridorClash.Tests.Game.Levels;
+
+/// <summary>
+/// A world with the main scene, level files served from memory, a seeded level random source and the log in
+/// memory. Disposing it tears the world down, which forgets the files, the random source and every instance.
+/// </summary>
+internal sealed class LevelRig : IDisposable
+{
+    private readonly LogCapture _log = new();
+
+    public LevelRig(int seed = 1, int screenWidth = 1080, int screenHeight = 1920)
+    {
+        World.Services.Set<IScreenSize>(new TestScreen(screenWidth, screenHeight));
+        LevelFiles.Reader = path => Files.GetValueOrDefault(path);
+        LevelRandom.Source = new Random(seed).Next;
+        Scene = MainScene.Build(World);
+    }
+
+    public World World { get; } = new();
+
+    /// <summary>Text of each level file by resource path.</summary>
+    public Dictionary<string, string> Files { get; } = new();
+
+    public MainScene Scene { get; }
+
+    public IReadOnlyList<string> Errors => _log.Errors;
+
+    /// <summary>Serves a catalogue whose level i + 1 plays on map "m{i + 1}" = <paramref name="maps"/>[i].</summary>
+    public void Levels((int Power, int Enemies, int SafeTime)[] levels, params string[][] maps)
+    {
+        Files[LevelFiles.CataloguePath] = LevelTexts.Catalogue(levels);
+        for (var i = 0; i < maps.Length; i++)
+        {
+            Files[LevelFiles.MapFolder + "m" + (i + 1)] = LevelTexts.Map(maps[i]);
+        }
+
+        LevelsInfoMgr.Instance.Init();
+    }
+
+    /// <summary>Active children of <paramref name="content"/>.</summary>
+    public static List<SceneObject> Active(Transform? content) =>
+        content!.Children.Select(c => c.Owner).Where(o => o.ActiveSelf && !o.IsDestroyed).ToList();
+
+    public void Dispose()
+    {
+        World.Dispose();
+        _log.Dispose();
+    }
+}
