@@ -19,7 +19,7 @@ public static class LevelCheckCommand
             return ExitCodes.BadCommandLine;
         }
 
-        var faults = LevelChecker.CheckFolder(dataFolder, LevelPlacementCheck.Try);
+        var faults = LevelChecker.CheckFolder(dataFolder, PlacementTrial.Try);
         foreach (var fault in faults)
         {
             error.WriteLine(fault);

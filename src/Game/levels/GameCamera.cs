@@ -1,3 +1,4 @@
+using CorridorClash.Engine.Platform;
 using System.Numerics;
 using CorridorClash.Engine.Scene;
 
@@ -39,7 +40,7 @@ public sealed class GameCamera : Component
     protected override void Awake()
     {
         Slot.Value = this;
-        var screen = World.Services.Find<IScreenSize>();
+        var screen = World.Services.Find<IScreen>();
         if (screen is { Width: > 0, Height: > 0 })
         {
             CameraFixRate = screen.Height / (float)screen.Width / ReferenceAspect;

@@ -1,11 +1,12 @@
+using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 
 namespace CorridorClash.Game.Levels;
 
 /// <summary>
 /// Where the level loaders get their text: the catalogue "Data/LevelInfo" and the maps "Data/LevelMaps/" + id,
-/// by resource path without extension. The host sets <see cref="Reader"/> at start-up; tearing a world down
-/// forgets it, so a test's files never leak into the next test.
+/// by resource path without extension, from the world's resources unless <see cref="Reader"/> overrides them
+/// (tests); tearing a world down forgets the override, so a test's files never leak into the next test.
 /// </summary>
 public static class LevelFiles
 {
@@ -28,11 +29,19 @@ public static class LevelFiles
         }
     }
 
+    // Without an override the files come from the world's resources (the shipped data beside the game).
+    private static Func<string, string?> FromResources()
+    {
+        var resources = World.Current?.Services.Find<IResourceProvider>()
+                        ?? throw new LevelDataException(CataloguePath, "no resources are wired into the world");
+        return path => resources.TryLoadText(path, out var text, out _) ? text : null;
+    }
+
     /// <summary>The text at <paramref name="path"/>.</summary>
     /// <exception cref="LevelDataException">Nothing can be read there.</exception>
     public static string Load(string path)
     {
-        var reader = _reader ?? throw new LevelDataException(path, "no reader of level files is wired in");
+        var reader = _reader ?? FromResources();
         string? text;
         try
         {

@@ -1,24 +1,14 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
+using CorridorClash.Engine.Json;
 
 namespace CorridorClash.Game.Levels;
 
 /// <summary>
-/// Reads the level files into their records: each object key sets the public field of exactly that name, keys
-/// without a field are ignored, fields without a key keep their defaults, and an int field refuses fractions and
-/// quoted numbers. Kept in one place so that the engine's reader can take its place.
+/// Reads the level files into their records with the engine's JSON reader (keys set the public fields of
+/// exactly that name, unknown keys are ignored, missing ones keep their defaults, whole-number fields refuse
+/// fractions), and turns its errors into the level loaders' own.
 /// </summary>
 internal static class LevelJson
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = false,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        NumberHandling = JsonNumberHandling.Strict,
-    };
-
     /// <summary>Reads <paramref name="json"/>, the text of the file at <paramref name="source"/>.</summary>
     /// <exception cref="LevelDataException">The text is not JSON or does not fit <typeparamref name="T"/>.</exception>
     public static T Read<T>(string json, string source) where T : class
@@ -26,9 +16,9 @@ internal static class LevelJson
         T? record;
         try
         {
-            record = JsonSerializer.Deserialize<T>(json, Options);
+            record = JsonRecords.FromJson<T>(json, source);
         }
-        catch (JsonException e)
+        catch (JsonReadException e)
         {
             throw new LevelDataException(source, "not a readable " + typeof(T).Name + ": " + e.Message, e);
         }

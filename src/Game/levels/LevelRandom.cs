@@ -1,11 +1,12 @@
+using CorridorClash.Engine.Random;
 using CorridorClash.Engine.Scene;
 
 namespace CorridorClash.Game.Levels;
 
 /// <summary>
-/// The uniform integer source of the board and the placement: <see cref="Range"/> draws from [a, b). The
-/// game never seeds it; tests and tools hand in their own source. Tearing a world down goes back to the shared
-/// unseeded one.
+/// The uniform integer source of the board and the placement: <see cref="Range"/> draws from [a, b) of the
+/// engine's random source (unseeded unless the player asked for a seed). Tests and tools may hand in their own
+/// sequence; tearing a world down goes back to the engine's.
 /// </summary>
 public static class LevelRandom
 {
@@ -14,7 +15,7 @@ public static class LevelRandom
     /// <summary>Draws an integer in [a, b) for b &gt; a; replaced by tests and tools that need a fixed sequence.</summary>
     public static Func<int, int, int> Source
     {
-        get => _source ?? System.Random.Shared.Next;
+        get => _source ?? GameRandom.Range;
         set
         {
             _source = value;

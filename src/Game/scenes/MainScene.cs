@@ -90,7 +90,7 @@ public sealed class MainScene
 
     /// <summary>
     /// Builds the main scene into <paramref name="world"/>. The camera reads the screen's shape from the world's
-    /// <see cref="IScreenSize"/> service, so wire that in first.
+    /// <see cref="Engine.Platform.IScreen"/> service, so wire that in first.
     /// </summary>
     public static MainScene Build(World world) => new(world);
 

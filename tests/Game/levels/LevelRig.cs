@@ -1,3 +1,4 @@
+using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Scenes;
@@ -15,7 +16,7 @@ internal sealed class LevelRig : IDisposable
 
     public LevelRig(int seed = 1, int screenWidth = 1080, int screenHeight = 1920)
     {
-        World.Services.Set<IScreenSize>(new TestScreen(screenWidth, screenHeight));
+        World.Services.Set<IScreen>(new TestScreen(screenWidth, screenHeight));
         LevelFiles.Reader = path => Files.GetValueOrDefault(path);
         LevelRandom.Source = new Random(seed).Next;
         Scene = MainScene.Build(World);

@@ -53,7 +53,7 @@ public sealed class LevelsInfoMgrTests : IDisposable
     [InlineData("{ \"Infos\": [ { \"map_id\": \"m1\" ", "LevelsInfo")]
     [InlineData("{ \"Infos\": null }", "\"Infos\" is null")]
     [InlineData("{ \"Infos\": [ null ] }", "level 1 of \"Infos\" is null")]
-    [InlineData("null", "null instead of a LevelsInfo")]
+    [InlineData("null", "expected an object for LevelsInfo")]
     public void ABrokenCatalogueLeavesNoLevelsAndSaysWhy(string? text, string problem)
     {
         _rig.Levels([(3, 1, 10)]);

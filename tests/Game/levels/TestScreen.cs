@@ -1,5 +1,8 @@
-using CorridorClash.Game.Levels;
+using CorridorClash.Engine.Platform;
 
 namespace CorridorClash.Tests.Game.Levels;
 
-internal sealed record TestScreen(int Width, int Height) : IScreenSize;
+internal sealed record TestScreen(int Width, int Height) : IScreen
+{
+    public float Dpi => 0f;
+}

@@ -22,7 +22,7 @@ public sealed class LevelCheckerTests : IDisposable
     {
         var shipped = Path.Combine(AppContext.BaseDirectory, "Data");
 
-        var faults = LevelChecker.CheckFolder(shipped);
+        var faults = LevelChecker.CheckFolder(shipped, PlacementTrial.Try);
 
         Assert.Empty(faults);
     }
@@ -95,6 +95,19 @@ public sealed class LevelCheckerTests : IDisposable
         var fault = Assert.Single(faults);
         Assert.Equal(LevelRules.Placement, fault.Rule);
         Assert.Equal("no placement for map_a on 5x4", fault.Detail);
+    }
+
+    [Fact]
+    public void APlacementThatNeverPassesIsAFaultNotAHang()
+    {
+        // Five cells in a row: every enemy lands within five cells of the birth cell in a straight line.
+        WriteCatalogue(("map_a", 2));
+        WriteMap("map_a", """{"StrUnits": [{"Y": "0", "X": "1,1,1,1,1"}]}""");
+
+        var fault = Assert.Single(LevelChecker.CheckFolder(_folder, PlacementTrial.Try));
+
+        Assert.Equal(LevelRules.Placement, fault.Rule);
+        Assert.Contains("no placement passed in 1000 attempts", fault.Detail);
     }
 
     [Theory]
