@@ -5,6 +5,7 @@ using CorridorClash.Desktop.Rendering;
 using CorridorClash.Desktop.Ui;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Scene;
+using CorridorClash.Game.Scenes;
 using CorridorClash.Services;
 using Raylib_cs;
 
@@ -73,7 +74,7 @@ public static class DesktopHost
         var bridge = WorldServices.Wire(world, options, audio, screen);
         // The stand-ins read the world's clock, so they come after the platform services.
         using var standIns = StandInServices.Wire(world, options.DataDirectory);
-        PreviewScene.Build(world);
+        GameStart.Open(world, options.Level);
 
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer();
