@@ -1,1 +1,6 @@
+if (CorridorClash.Bench.Levels.AttemptsReport.TryRun(args))
+{
+    return;
+}
+
 Console.WriteLine("bench");
