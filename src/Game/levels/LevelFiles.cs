@@ -47,7 +47,7 @@ public static class LevelFiles
         {
             text = reader(path);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new LevelDataException(path, "the file could not be read: " + e.Message, e);
         }
