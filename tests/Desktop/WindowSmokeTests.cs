@@ -1,4 +1,5 @@
 using CorridorClash.Desktop.Host;
+using CorridorClash.Game.Scenes;
 using CorridorClash.Tests.Desktop.Png;
 
 namespace CorridorClash.Tests.Desktop;
@@ -22,12 +23,13 @@ public sealed class WindowSmokeTests : IDisposable
         var image = PngImage.Load(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.True(image.DistinctColours() >= 16, $"only {image.DistinctColours()} colours: the scene was not drawn");
-        var sky = (PreviewScene.Sky.R, PreviewScene.Sky.G, PreviewScene.Sky.B);
-        // The board leaves sky at both sides of the view; its middle is maze.
-        Assert.Equal(sky, image.Rgb(2, 2));
-        Assert.Equal(sky, image.Rgb(2, 480));
-        Assert.Equal(sky, image.Rgb(537, 480));
+        // Level 1's board fills the middle of the view: neither the empty sky nor an undrawn black.
+        var sky = (MainScene.Sky.R, MainScene.Sky.G, MainScene.Sky.B);
+        var black = ((byte)0, (byte)0, (byte)0);
         Assert.NotEqual(sky, image.Rgb(270, 480));
+        Assert.NotEqual(black, image.Rgb(270, 480));
+        Assert.NotEqual(black, image.Rgb(2, 2));
+        Assert.NotEqual(black, image.Rgb(537, 950));
     }
 
     [Fact]
@@ -43,13 +45,13 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal((1000, 600), (image.Width, image.Height));
         // 1080 x 1920 scaled to 600 high is 337.5 wide: pixels 331 to 668 are the view.
         var black = ((byte)0, (byte)0, (byte)0);
-        var sky = (PreviewScene.Sky.R, PreviewScene.Sky.G, PreviewScene.Sky.B);
+        var sky = (MainScene.Sky.R, MainScene.Sky.G, MainScene.Sky.B);
         Assert.Equal(black, image.Rgb(10, 300));
         Assert.Equal(black, image.Rgb(325, 5));
         Assert.Equal(black, image.Rgb(675, 595));
         Assert.Equal(black, image.Rgb(990, 300));
-        Assert.Equal(sky, image.Rgb(336, 5));
-        Assert.Equal(sky, image.Rgb(664, 595));
+        Assert.NotEqual(black, image.Rgb(336, 5));
+        Assert.NotEqual(black, image.Rgb(664, 595));
         Assert.NotEqual(sky, image.Rgb(500, 300));
         Assert.NotEqual(black, image.Rgb(500, 300));
     }
