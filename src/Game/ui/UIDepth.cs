@@ -26,11 +26,28 @@ public sealed class UIDepth : Component
             return;
         }
 
-        var renderers = new List<ISortedRenderer>();
-        Owner.GetComponentsInChildren(renderers);
-        foreach (var renderer in renderers)
+        SetOrder(Owner);
+    }
+
+    // Walked by each object's own switch: while a tree is being switched on, the children are not yet active
+    // in the hierarchy when this runs, but they are about to be.
+    private void SetOrder(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            renderer.SortingOrder = Order;
+            if (components[i] is ISortedRenderer renderer)
+            {
+                renderer.SortingOrder = Order;
+            }
+        }
+
+        foreach (var child in obj.Transform.Children)
+        {
+            if (child.Owner.ActiveSelf)
+            {
+                SetOrder(child.Owner);
+            }
         }
     }
 }

@@ -81,7 +81,11 @@ internal sealed class PanelWorld : IDisposable
     /// <summary>Names of the panel root's children, first drawn first.</summary>
     public string[] CanvasChildren => Canvas.Transform.Children.Select(c => c.Owner.Name).ToArray();
 
-    public void Frame() => World.RunFrame(0.02f);
+    public void Frame()
+    {
+        World.Input.BeginFrame();
+        World.RunFrame(0.02f);
+    }
 
     public void Pointer(float x, float y, bool down)
     {
