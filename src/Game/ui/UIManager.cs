@@ -254,67 +254,11 @@ public sealed class UIManager : Component
         return panel;
     }
 
-    /// <summary>
-    /// Puts <paramref name="tag"/> above every shown panel of a lower or equal layer, then orders the panels'
-    /// objects so that the stack's top is the panel root's last child. Children of the panel root that are not
-    /// shown panels end up before them.
-    /// </summary>
-    private static void SetUILayer(string tag)
-    {
-        var state = State;
-        var stack = state.Stack;
-        var layer = state.Panels[tag].PanelLayer;
-        stack.Remove(tag);
-        var inserted = false;
-        for (var i = 0; i < stack.Count; i++)
-        {
-            if (state.Panels[stack[i]].PanelLayer <= layer)
-            {
-                stack.Insert(i, tag);
-                inserted = true;
-                break;
-            }
-        }
-
-        if (!inserted)
-        {
-            stack.Add(tag);
-        }
-
-        var n = state.Canvas?.Transform.ChildCount ?? 0;
-        for (var i = 0; i < stack.Count; i++)
-        {
-            state.Panels[stack[i]].SetUILayer(n - 1 - i);
-        }
-    }
+    /// <summary>Puts the panel on top of its layer group and orders the panels' objects to match.</summary>
+    private static void SetUILayer(string UITag) => State.PutOnStack(UITag);
 
     /// <summary>Tells every panel still shown, top first, that another one went away.</summary>
-    private static void RefocuseOpenedUIByClose()
-    {
-        var state = State;
-        if (state.Stack.Count == 0)
-        {
-            return;
-        }
-
-        // A refocus hook may show or hide panels: walk a copy and skip those no longer shown.
-        var snapshot = state.RentList();
-        snapshot.AddRange(state.Stack);
-        try
-        {
-            foreach (var tag in snapshot)
-            {
-                if (state.Stack.Contains(tag) && state.Panels.TryGetValue(tag, out var panel))
-                {
-                    panel.OnRefocused();
-                }
-            }
-        }
-        finally
-        {
-            state.ReturnList(snapshot);
-        }
-    }
+    private static void RefocuseOpenedUIByClose() => State.RefocusShown();
 
     private static UiRect RectOf(SceneObject canvas)
     {

@@ -90,8 +90,61 @@ internal sealed class UIRegistry
         }
     }
 
+    /// <summary>
+    /// Puts <paramref name="tag"/> above every shown panel of a lower or equal layer, then orders the panels'
+    /// objects so that the stack's top is the panel root's last child. Children of the panel root that are not
+    /// shown panels end up before them.
+    /// </summary>
+    public void PutOnStack(string tag)
+    {
+        var layer = Panels[tag].PanelLayer;
+        Stack.Remove(tag);
+        var at = Stack.FindIndex(t => Panels[t].PanelLayer <= layer);
+        if (at < 0)
+        {
+            Stack.Add(tag);
+        }
+        else
+        {
+            Stack.Insert(at, tag);
+        }
+
+        var n = Canvas?.Transform.ChildCount ?? 0;
+        for (var i = 0; i < Stack.Count; i++)
+        {
+            Panels[Stack[i]].SetUILayer(n - 1 - i);
+        }
+    }
+
+    /// <summary>Calls OnRefocused of every shown panel, top first.</summary>
+    public void RefocusShown()
+    {
+        if (Stack.Count == 0)
+        {
+            return;
+        }
+
+        // A refocus hook may show or hide panels: walk a copy and skip those no longer shown.
+        var snapshot = RentList();
+        snapshot.AddRange(Stack);
+        try
+        {
+            foreach (var tag in snapshot)
+            {
+                if (Stack.Contains(tag) && Panels.TryGetValue(tag, out var panel))
+                {
+                    panel.OnRefocused();
+                }
+            }
+        }
+        finally
+        {
+            ReturnList(snapshot);
+        }
+    }
+
     /// <summary>A list to copy into, returned with <see cref="ReturnList"/>; nested hooks each get their own.</summary>
-    public List<string> RentList()
+    private List<string> RentList()
     {
         if (_spareLists.Count == 0)
         {
@@ -103,7 +156,7 @@ internal sealed class UIRegistry
         return list;
     }
 
-    public void ReturnList(List<string> list)
+    private void ReturnList(List<string> list)
     {
         list.Clear();
         _spareLists.Add(list);
