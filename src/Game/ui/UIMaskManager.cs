@@ -27,12 +27,14 @@ public sealed class UIMaskManager : Component
     /// <summary>Number of open mask requests.</summary>
     public static int MaskRequestTime => s_requests;
 
+    /// <summary>Switches the mask on and counts one more request.</summary>
     public static void RequestMask()
     {
         Switch(true);
         s_requests++;
     }
 
+    /// <summary>Counts one request less; the mask goes off with the last one.</summary>
     public static void CancelMask()
     {
         var left = s_requests - 1;
@@ -43,6 +45,7 @@ public sealed class UIMaskManager : Component
         }
     }
 
+    /// <summary>Forgets every request and switches the mask off.</summary>
     public static void ForceCancelMask()
     {
         s_requests = 0;

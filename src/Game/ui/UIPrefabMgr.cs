@@ -30,6 +30,7 @@ public sealed class UIPrefabMgr : Component
         return obj;
     }
 
+    /// <summary>Whether an object for <paramref name="uiTag"/> is still held.</summary>
     public bool ContainUITag(string uiTag) => PreLoadUIs.ContainsKey(uiTag);
 
     protected override void Awake()

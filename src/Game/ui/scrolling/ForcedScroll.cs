@@ -24,8 +24,10 @@ public sealed class ForcedScroll : Component, IBeginDragHandler, IDragHandler, I
     /// <summary>Most pointer travel one drag event may move the row by.</summary>
     public const float MaxDragStep = 20f;
 
+    /// <summary>Seconds of a snap or a slide to a page.</summary>
     public const float SnapSeconds = 0.45f;
 
+    /// <summary>Seconds of the spring back from an overshoot.</summary>
     public const float BounceSeconds = 0.25f;
 
     /// <summary>Drags shorter than this always change page.</summary>

@@ -21,6 +21,7 @@ public abstract class UIScrollComponent
     /// <summary>The item view.</summary>
     public UiRect? ThisRect { get; protected set; }
 
+    /// <summary>Whether the view is shown (slots past the end of the data are hidden).</summary>
     public bool IsShow { get; protected set; }
 
     /// <summary>For the derived class's own use.</summary>
@@ -49,6 +50,7 @@ public abstract class UIScrollComponent
     {
     }
 
+    /// <summary>Shows the view, once it exists.</summary>
     public void Show()
     {
         if (ThisRect is null)
@@ -60,6 +62,7 @@ public abstract class UIScrollComponent
         ThisRect.Owner.SetActive(true);
     }
 
+    /// <summary>Hides the view, once it exists.</summary>
     public void Hide()
     {
         if (ThisRect is null)

@@ -20,6 +20,7 @@ public class UIScrollHorizontal : Component
     /// <summary>Gap between items.</summary>
     public float ItemSpace { get; set; } = 10f;
 
+    /// <summary>Width of one item.</summary>
     public int ItemWidth { get; set; } = 100;
 
     /// <summary>The least number of item views to create.</summary>

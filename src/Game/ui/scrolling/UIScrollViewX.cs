@@ -15,8 +15,10 @@ public sealed class UIScrollViewX : Component
     private UiScrollRect? _scroll;
     private Action<Vector2>? _onScroll;
 
+    /// <summary>Gap between items.</summary>
     public float ItemSpace { get; set; } = 10f;
 
+    /// <summary>Width of one item.</summary>
     public int ItemWidth { get; set; } = 100;
 
     /// <summary>Name of the item class (see <see cref="UIScrollItemFactory"/>).</summary>
@@ -25,10 +27,13 @@ public sealed class UIScrollViewX : Component
     /// <summary>Number of data items in the list.</summary>
     public int ShowNumber { get; set; }
 
+    /// <summary>The pool; slot s holds data items s, s + N, s + 2N...</summary>
     public IReadOnlyList<UIScrollComponent> Items => _pool.Items;
 
+    /// <summary>The scrolled content.</summary>
     public UiRect? Content { get; private set; }
 
+    /// <summary>Data index held by the first item of the pooled window.</summary>
     public int CurItemID => _pool.CurItemID;
 
     /// <summary>Number of item views in the pool.</summary>

@@ -16,6 +16,7 @@ public sealed class UIScrollViewY : Component
     private UiScrollRect? _scroll;
     private Action<Vector2>? _onScroll;
 
+    /// <summary>Gap between items.</summary>
     public float ItemSpace { get; set; } = 10f;
 
     /// <summary>Height of one item.</summary>
@@ -33,10 +34,13 @@ public sealed class UIScrollViewY : Component
     /// <summary>Number of item views in the pool.</summary>
     public int LoadedCount { get; private set; }
 
+    /// <summary>The pool; slot s holds data items s, s + N, s + 2N...</summary>
     public IReadOnlyList<UIScrollComponent> Items => _pool.Items;
 
+    /// <summary>The scrolled content.</summary>
     public UiRect? Content { get; private set; }
 
+    /// <summary>Data index held by the first item of the pooled window.</summary>
     public int CurItemID => _pool.CurItemID;
 
     private float Step => ItemSpace + ItemHegiht;

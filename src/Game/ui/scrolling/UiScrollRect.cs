@@ -23,8 +23,10 @@ public sealed class UiScrollRect : Component, IBeginDragHandler, IDragHandler, I
     /// <summary>The node that moves; its size is the scrollable extent.</summary>
     public UiRect? Content { get; set; }
 
+    /// <summary>Whether dragging moves the content along x.</summary>
     public bool Horizontal { get; set; } = true;
 
+    /// <summary>Whether dragging moves the content along y.</summary>
     public bool Vertical { get; set; }
 
     /// <summary>Whether the content glides on after a release.</summary>

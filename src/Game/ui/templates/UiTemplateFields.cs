@@ -54,7 +54,7 @@ internal sealed class UiTemplateFields
             return null;
         }
 
-        var number = (float)value.GetDouble();
+        var number = value.TryGetDouble(out var d) ? (float)d : float.NaN;
         if (!float.IsFinite(number) || number < min || number > max)
         {
             throw KeyError(key, $"{Show(value)} is outside {Range(min, max)}");
@@ -117,7 +117,7 @@ internal sealed class UiTemplateFields
         var numbers = new List<float>();
         foreach (var item in value.EnumerateArray())
         {
-            var number = item.ValueKind == JsonValueKind.Number ? (float)item.GetDouble() : float.NaN;
+            var number = item.ValueKind == JsonValueKind.Number && item.TryGetDouble(out var d) ? (float)d : float.NaN;
             if (!float.IsFinite(number))
             {
                 throw KeyError(key, $"{Show(value)} is not an array of {count} numbers");

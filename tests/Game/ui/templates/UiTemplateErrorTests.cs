@@ -21,6 +21,7 @@ public sealed class UiTemplateErrorTests
         { """{ "components": [ { "type": "image", "shape": "hexagon" } ] }""", "T", "key 'shape': \"hexagon\" is not one of \"rectangle\", \"rounded\", \"circle\", \"star\"" },
         { """{ "components": [ { "type": "label", "size": "big" } ] }""", "T", "key 'size': \"big\" is not a number" },
         { """{ "components": [ { "type": "group", "alpha": 2 } ] }""", "T", "key 'alpha': 2 is outside 0 .. 1" },
+        { """{ "components": [ { "type": "label", "size": 1e999 } ] }""", "T", "key 'size': 1e999 is outside 0 .. inf" },
         { """{ "components": [ { "type": "button", "interactable": "yes" } ] }""", "T", "key 'interactable': \"yes\" is not true or false" },
         { """{ "rect": { "size": [ 1 ] } }""", "T", "rect: key 'size': [ 1 ] is not an array of 2 numbers" },
         { """{ "rect": { "stretch": true, "size": [ 1, 2 ] } }""", "T", "'stretch' sets the anchors, size and position" },
