@@ -1,4 +1,5 @@
 using CorridorClash.Engine.Scene;
+using CorridorClash.Engine.Tweening;
 
 namespace CorridorClash.Engine.Ui;
 
@@ -8,7 +9,7 @@ namespace CorridorClash.Engine.Ui;
 /// at alpha 0 that still blocks raycasts keeps swallowing touches; switch <see cref="BlocksRaycasts"/> off to
 /// let them through.
 /// </summary>
-public sealed class UiGroup : Component
+public sealed class UiGroup : Component, IFadeable
 {
     private float _alpha = 1f;
 

@@ -1,0 +1,32 @@
+using CorridorClash.Engine.Scene;
+
+namespace CorridorClash.Game.Ui.Scrolling;
+
+/// <summary>
+/// Item classes of the recycling lists by name: a list's <c>ClassName</c> setting names one. Registrations last
+/// as long as the running world.
+/// </summary>
+public static class UIScrollItemFactory
+{
+    private static readonly Singleton<Dictionary<string, Func<UIScrollComponent>>> Slot = new(nameof(UIScrollItemFactory));
+
+    private static Dictionary<string, Func<UIScrollComponent>> Registered =>
+        Slot.GetOrCreate(static () => new(StringComparer.Ordinal));
+
+    /// <summary>Makes <paramref name="create"/> the factory of <paramref name="className"/>.</summary>
+    public static void Register(string className, Func<UIScrollComponent> create)
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        Registered[className] = create;
+    }
+
+    /// <summary>Registers <typeparamref name="T"/> under its own class name.</summary>
+    public static void Register<T>() where T : UIScrollComponent, new() => Register(typeof(T).Name, static () => new T());
+
+    /// <summary>A new item of the class named <paramref name="className"/>.</summary>
+    /// <exception cref="UIPanelException">No item class has that name.</exception>
+    public static UIScrollComponent Create(string className) =>
+        Registered.TryGetValue(className, out var create)
+            ? create()
+            : throw new UIPanelException($"There is no list item class named '{className}'.");
+}
