@@ -14,7 +14,7 @@ namespace CorridorClash.Tests.Game.Ads;
 /// </summary>
 public sealed class AdsRig : IDisposable
 {
-    public const string SdkKey = "TESTSDKKEY_AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA";
+    public const string SdkKey = "TESTSDKKEY_AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA";
     public const string PopUnit = "a1a1a1a1a1a1a1a1";
     public const string RewardUnit = "b2b2b2b2b2b2b2b2";
     public const string BannerUnit = "c3c3c3c3c3c3c3c3";
