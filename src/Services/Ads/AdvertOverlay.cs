@@ -117,7 +117,7 @@ public sealed class AdvertOverlay : Component
         _progress.FillAmount = Seconds <= 0f ? 1f : 1f - SecondsLeft / Seconds;
         if (Watched)
         {
-            _countdown.Text = Kind == AdvertKind.Rewarded ? "Reward earned" : "You can close the advert now";
+            _countdown.Text = Kind == AdvertKind.Rewarded ? "Reward earned" : "Advert finished";
             return;
         }
 

@@ -25,7 +25,10 @@ internal static class AdvertOverlayBuilder
 
         var card = Node(root, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 1240f));
         Paint(card, Color.White, UiShape.RoundedRectangle, catchesPointer: true);
-        card.AddComponent<UiButton>().Clicked += overlay.Click;
+        var cardButton = card.AddComponent<UiButton>();
+        // The whole card is the advert's link; it should not grey over like a button under the pointer.
+        cardButton.HoverTint = Color.White;
+        cardButton.Clicked += overlay.Click;
 
         var badge = Node(card, "Badge", Vector2.Zero, new Vector2(40f, 40f), new Vector2(120f, 72f));
         Paint(badge, Badge, UiShape.RoundedRectangle);
@@ -53,7 +56,7 @@ internal static class AdvertOverlayBuilder
         if (kind == AdvertKind.Rewarded)
         {
             skip = Button(card, "SkipButton", "Skip (no reward)", Bottom, new Vector2(0f, -60f),
-                new Vector2(520f, 140f), new Color(226, 229, 236), Muted, overlay.Close);
+                new Vector2(520f, 140f), new Color(210, 214, 222), Ink, overlay.Close);
         }
 
         overlay.Open(kind, seconds, countdown, progress, close, skip, clicked, watched, closed);

@@ -23,7 +23,7 @@ public sealed class DebugShowTests : IDisposable
     {
         _rig.Manager.DebugShow(AdDebugKind.Interstitial);
         _rig.RunFrame();
-        Assert.Equal(AdDebugKind.Interstitial, _rig.Manager.DebugPending);
+        Assert.True(_rig.Manager.IsDebugShowPending(AdDebugKind.Interstitial));
         Assert.Equal(0, _rig.Sdk.Count("loadInterstitial"));
 
         _rig.InitialiseSdk();
@@ -35,7 +35,7 @@ public sealed class DebugShowTests : IDisposable
         _rig.RunFrame();
 
         Assert.Equal(1, _rig.Sdk.Count("showInterstitial"));
-        Assert.Null(_rig.Manager.DebugPending);
+        Assert.False(_rig.Manager.IsDebugShowPending(AdDebugKind.Interstitial));
     }
 
     [Fact]
@@ -47,6 +47,20 @@ public sealed class DebugShowTests : IDisposable
 
         Assert.Equal(1, _rig.Sdk.Count("showBanner"));
         Assert.True(_rig.BannerBG.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBannerAndAnInterstitialCanBeAskedForTogetherBeforeTheServiceIsUp()
+    {
+        _rig.Manager.DebugShow(AdDebugKind.Banner);
+        _rig.Manager.DebugShow(AdDebugKind.Interstitial);
+        _rig.Sdk.InterstitialReady = true;
+
+        _rig.InitialiseSdk();
+
+        Assert.Equal(1, _rig.Sdk.Count("showBanner"));
+        Assert.Equal(1, _rig.Sdk.Count("showInterstitial"));
+        Assert.False(_rig.Manager.IsDebugShowPending(AdDebugKind.Banner));
     }
 
     [Fact]

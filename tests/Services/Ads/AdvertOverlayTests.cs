@@ -45,7 +45,7 @@ public sealed class AdvertOverlayTests : IDisposable
         _rig.RunSeconds(2.6f);
         Assert.True(overlay.CanClose);
         Assert.True(_rig.Find("CloseButton").ActiveInHierarchy);
-        Assert.Equal("You can close the advert now", countdown.Text);
+        Assert.Equal("Advert finished", countdown.Text);
         Assert.Equal(1f, _rig.Find("Progress").GetComponent<UiImage>()!.FillAmount);
     }
 
