@@ -24,6 +24,7 @@ public static class CommandLine
         new("--seed", "N", "seed the game's random choices with the integer N"),
         new("--frames", "N", "draw N frames, then exit"),
         new("--level", "N", "play catalogue level N this run, without changing the saved progress"),
+        new("--editor", null, "open the level editor instead of the game (with --level N it loads level N)"),
         new("--check-levels", "[DIR]", "check the level data in DIR (default: the shipped data), print every fault, then exit"),
         new("--analytics-report", null, "summarise the local analytics logs and counters in the data folder, then exit"),
         new("--screenshot", "FILE",
@@ -61,6 +62,7 @@ public static class CommandLine
         int? level = null;
         string? checkLevels = null;
         var analyticsReport = false;
+        var editor = false;
         var fullscreen = false;
         var mute = false;
 
@@ -88,6 +90,10 @@ public static class CommandLine
                 case "--analytics-report":
                     error = NoValue(name, inlineValue);
                     analyticsReport = true;
+                    break;
+                case "--editor":
+                    error = NoValue(name, inlineValue);
+                    editor = true;
                     break;
                 case "--mute":
                     error = NoValue(name, inlineValue);
@@ -155,6 +161,7 @@ public static class CommandLine
             Level = level,
             CheckLevels = checkLevels,
             AnalyticsReport = analyticsReport,
+            Editor = editor,
             Fullscreen = fullscreen,
             Mute = mute,
         });

@@ -74,7 +74,14 @@ public static class DesktopHost
         var bridge = WorldServices.Wire(world, options, audio, screen);
         // The stand-ins read the world's clock, so they come after the platform services.
         using var standIns = StandInServices.Wire(world, options.DataDirectory);
-        GameStart.Open(world, options.Level);
+        if (options.Editor)
+        {
+            EditorScene.Open(world, options.Level);
+        }
+        else
+        {
+            GameStart.Open(world, options.Level);
+        }
 
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer();
