@@ -14,7 +14,7 @@ public partial class SceneElementsManager
     private int[,] _firstElement = new int[0, 0];
     private int _unvisited;
 
-    /// <summary>Draws the birth cell, places the player there and sets the virtual player off (with power 1 in the game).</summary>
+    /// <summary>Draws the birth cell, places the player there and sets the virtual player off from it.</summary>
     /// <exception cref="LevelDataException">The map has no path cell.</exception>
     public void InitBirth(int playerBaseNum)
     {

@@ -104,7 +104,8 @@ public sealed class EditorBoardMarks : Component
             if (shown)
             {
                 // Just above the tile's top, so the ring is not lost in it.
-                _rings[i].Transform.LocalPosition = ScenePathManager.CellPosition(deadEnds[i].X, deadEnds[i].Y) + new Vector3(0f, 0.006f, 0f);
+                var cell = ScenePathManager.CellPosition(deadEnds[i].X, deadEnds[i].Y);
+                _rings[i].Transform.LocalPosition = cell + new Vector3(0f, 0.006f, 0f);
             }
         }
     }

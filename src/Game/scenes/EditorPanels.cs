@@ -117,16 +117,23 @@ public static class EditorPanels
         label.Color = new Color(160, 178, 194);
     }
 
-    private static UiTextInput Field(World world, SceneObject parent, string name, float x, float y, float width, int maxLength)
+    private static UiTextInput Field(World world, SceneObject parent, string name, float x, float y, float width,
+        int maxLength)
     {
         var obj = Node(world, parent, name, new Vector2(x, y), new Vector2(width, RowHeight));
         obj.AddComponent(new UiImage { Color = FieldBack, Shape = UiShape.RoundedRectangle, CornerRadius = 14f });
         var text = Node(world, obj, "Text", new Vector2(20f, 0f), new Vector2(width - 40f, RowHeight));
-        var label = text.AddComponent(new UiLabel { FontSize = 46f, Color = FieldText, HorizontalAlignment = UiHorizontalAlignment.Left });
+        var label = text.AddComponent(new UiLabel
+        {
+            FontSize = 46f,
+            Color = FieldText,
+            HorizontalAlignment = UiHorizontalAlignment.Left,
+        });
         return obj.AddComponent(new UiTextInput { Label = label, MaxLength = maxLength });
     }
 
-    private static UiButton Button(World world, SceneObject parent, string name, string caption, float x, float y, float width, Color back)
+    private static UiButton Button(World world, SceneObject parent, string name, string caption, float x, float y,
+        float width, Color back)
     {
         var obj = Node(world, parent, name, new Vector2(x, y), new Vector2(width, RowHeight));
         obj.AddComponent(new UiImage { Color = back, Shape = UiShape.RoundedRectangle, CornerRadius = 20f });

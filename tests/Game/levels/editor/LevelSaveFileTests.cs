@@ -31,7 +31,9 @@ public sealed class LevelSaveFileTests : IDisposable
         Assert.Equal(Path.Combine(LevelsFolder, "round_trip.json"), saved.SavedPath);
         var back = JsonRecords.FromJson<Level>(File.ReadAllText(saved.SavedPath!));
         var level = Board.level!;
-        Assert.Equal((level.lv, level.map_id, level.safe_time_s, level.player_coor), (back.lv, back.map_id, back.safe_time_s, back.player_coor));
+        Assert.Equal(
+            (level.lv, level.map_id, level.safe_time_s, level.player_coor),
+            (back.lv, back.map_id, back.safe_time_s, back.player_coor));
         Assert.Equal(
             level.elements.Select(e => (e.ElementType, e.Coordinate, e.Value)),
             back.elements.Select(e => (e.ElementType, e.Coordinate, e.Value)));
@@ -54,7 +56,7 @@ public sealed class LevelSaveFileTests : IDisposable
 
     [Theory]
     [InlineData("../escape")]
-    [InlineData("/tmp/escape")]
+    [InlineData("/escape")]
     [InlineData("..")]
     [InlineData("")]
     public void ARefusedNameWritesNothingAnywhere(string name)
