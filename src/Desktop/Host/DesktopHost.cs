@@ -75,12 +75,18 @@ public static class DesktopHost
         var bridge = WorldServices.Wire(world, options, audio, screen);
         // The stand-ins read the world's clock, so they come after the platform services.
         using var standIns = StandInServices.Wire(world, options.DataDirectory);
-        GameStart.Open(world, options.Level);
-        foreach (var kind in options.ShowAds)
+        if (options.Editor)
         {
-            AdsShowManager.Instance?.DebugShow(kind);
+            EditorScene.Open(world, options.Level);
         }
-
+        else
+        {
+            GameStart.Open(world, options.Level);
+            foreach (var kind in options.ShowAds)
+            {
+                AdsShowManager.Instance?.DebugShow(kind);
+            }
+        }
 
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer();
