@@ -74,7 +74,7 @@ public static class DesktopHost
         var bridge = WorldServices.Wire(world, options, audio, screen);
         // The stand-ins read the world's clock, so they come after the platform services.
         using var standIns = StandInServices.Wire(world, options.DataDirectory);
-        GameStart.Open(world, options.Level);
+        GameStart.Boot(world, options.Level);
 
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer();
