@@ -79,13 +79,18 @@ public static class DesktopHost
         {
             EditorScene.Open(world, options.Level);
         }
-        else
+        else if (options.ShowAds.Count > 0)
         {
+            // Adverts need the main scene's ads manager, so trying them skips the splash.
             GameStart.Open(world, options.Level);
             foreach (var kind in options.ShowAds)
             {
                 AdsShowManager.Instance?.DebugShow(kind);
             }
+        }
+        else
+        {
+            GameStart.Boot(world, options.Level);
         }
 
         using var scene = new SceneRenderer();
