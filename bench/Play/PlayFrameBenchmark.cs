@@ -33,7 +33,6 @@ public class PlayFrameBenchmark
         _world.Services.Set<IResourceProvider>(resources);
         _world.Services.Set<IPreferenceStore>(new MemoryPreferenceStore());
         _world.Services.Set<IAudioBackend>(new SilentAudioBackend(() => _world.Time.RealTime));
-        _world.Services.Set<IScreenSize>(new PlayBenchScreen());
         LevelFiles.Reader = path => resources.TryLoadText(path, out var text, out _) ? text : null;
         GameRandom.Seed(40);
         LevelRandom.Source = GameRandom.Range;

@@ -48,7 +48,6 @@ internal sealed class MainSceneRig : IDisposable
         World.Services.Set<IResourceProvider>(Resources);
         World.Services.Set<IPreferenceStore>(Prefs);
         World.Services.Set<IAudioBackend>(Backend);
-        World.Services.Set<IScreenSize>(new TestScreen(1080, 1920));
         LevelFiles.Reader = path => Resources.TryLoadText(path, out var text, out _) ? text : null;
         GameRandom.Seed(seed);
         LevelRandom.Source = GameRandom.Range;

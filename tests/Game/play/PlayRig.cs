@@ -30,7 +30,6 @@ internal sealed class PlayRig : IDisposable
     public PlayRig(string[] map, GridCoor birth, int power = 10, int safeTime = 100, int seed = 5, int levels = 1)
     {
         _safeTime = safeTime;
-        World.Services.Set<IScreenSize>(new TestScreen(1080, 1920));
         World.Services.Set<IPreferenceStore>(Prefs);
         LevelFiles.Reader = path => Files.GetValueOrDefault(path);
         Files[LevelFiles.CataloguePath] = LevelTexts.Catalogue(Enumerable.Repeat((power, 0, safeTime), levels).ToArray());
