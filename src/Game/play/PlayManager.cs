@@ -119,12 +119,16 @@ public sealed partial class PlayManager : Component, ILevelPlayStart
         GetedBuffCount = 0;
     }
 
-    /// <summary>Switches the swipe surface on, above its siblings; the play display calls it each time it gains focus.</summary>
+    /// <summary>
+    /// Switches the swipe surface on, above its siblings, with this level play as the one its first swipe
+    /// starts; the play display calls it each time it gains focus.
+    /// </summary>
     public void InitPlay()
     {
         if (SwitchSurface(true))
         {
-            MoveController!.SetToEventTop();
+            MoveController!.LevelPlay = this;
+            MoveController.SetToEventTop();
         }
     }
 
