@@ -17,6 +17,7 @@ namespace CorridorClash.Bench.Play;
 /// it and the level never ends; the hunter keeps asking the way at every turn point it reaches.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class PlayFrameBenchmark
 {
     public const int Level = 40;
