@@ -1,20 +1,17 @@
 using System.Numerics;
 using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Scene;
-using CorridorClash.Engine.Ui;
-using CorridorClash.Game.App;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
 
 namespace CorridorClash.Game.Scenes;
 
 /// <summary>
-/// Builds "MainScene" into a world: the camera with its shake, the board with its containers, the board,
-/// placement and decoration managers, the role templates with their shared bursts, the level start, the enemy
-/// registry, the level play with the swipe surface on an interface canvas, and the vibration manager, with every
-/// reference between them set; the roles' sounds go to the music manager. Building plays no level: the level
-/// play builds the current one before the scene's first frame, and <see cref="PlayLevel"/> (or
-/// <c>LevelManager.Instance.PlayLv</c>) builds any other.
+/// Builds "MainScene" into a world: the camera, the board with its containers, the board, placement and
+/// decoration managers, the role templates with their shared bursts, the level start, the enemy registry, and
+/// the level play with the parts it talks through (<see cref="PlayInterface"/>), with every reference between
+/// them set. Building plays no level: the level play builds the current one before the scene's first frame,
+/// and <see cref="PlayLevel"/> (or <c>LevelManager.Instance.PlayLv</c>) builds any other.
 /// </summary>
 public sealed class MainScene
 {
@@ -29,9 +26,6 @@ public sealed class MainScene
     /// level inside a 9:16 view: the camera formula scales with the path, so the framing is the same at any size.
     /// </summary>
     public const float CameraFieldOfView = 60f;
-
-    /// <summary>Name of the interface canvas that holds the swipe surface.</summary>
-    public const string InterfaceCanvasName = "InterfaceCanvas";
 
     public static readonly Color Sky = Color.FromHex("#9CC7E8");
 
@@ -78,21 +72,12 @@ public sealed class MainScene
 
         EnemysMgr = world.CreateObject(nameof(Play.EnemysMgr)).AddComponent<EnemysMgr>();
         PlayManager = world.CreateObject(nameof(Play.PlayManager)).AddComponent<PlayManager>();
+        MoveController = PlayInterface.Build(world, PlayManager, Camera);
+
         LevelManager = world.CreateObject(nameof(Levels.LevelManager)).AddComponent<LevelManager>();
         LevelManager.ScenePath = ScenePath;
         LevelManager.SceneElements = SceneElements;
         LevelManager.SceneBuildings = SceneBuildings;
-
-        var canvas = world.CreateObject(InterfaceCanvasName);
-        canvas.AddComponent<UiCanvas>();
-        MoveController = SwipeSurface.Create(canvas.Transform, PlayManager);
-        // Hidden until the play display is ready for the first swipe.
-        MoveController.SetActive(false);
-        PlayManager.MoveController = MoveController;
-
-        VibrateMgr = world.CreateObject(nameof(App.VibrateMgr)).AddComponent<VibrateMgr>();
-        // The music manager is made on the first sound, so a scene that stays silent never loads the clips.
-        RoleSounds.Play = static (name, volume) => MusicManager.Instance().PlayShotMusic(name, volume);
     }
 
     public GameCamera Camera { get; }
@@ -115,8 +100,6 @@ public sealed class MainScene
     /// <summary>The swipe surface, on the interface canvas.</summary>
     public MoveDirectionController MoveController { get; }
 
-    public VibrateMgr VibrateMgr { get; }
-
     /// <summary>
     /// Builds the main scene into <paramref name="world"/>. The camera reads the screen's shape from the world's
     /// <see cref="IScreenSize"/> service, so wire that in first.
@@ -134,8 +117,6 @@ public sealed class MainScene
         obj.Transform.LocalEulerAngles = new Vector3(-CameraPitch, 180f, 0f);
         var camera = obj.AddComponent<GameCamera>();
         camera.CameraTrf = obj.Transform;
-        // A vibration on the desktop shakes the view.
-        obj.AddComponent<CameraShake>();
         camera.SetCameraPosition(11f);
         return camera;
     }

@@ -30,7 +30,7 @@ public sealed class LevelPlayEndToEndTests : IDisposable
         Assert.Null(Rig.Scene.LevelManager.LastError);
         Assert.Equal((GameState.WaitinigToStart, 1, 1), (Rig.Play.GameState, Rig.Play.RealLv, Rig.Play.PlayingLv));
         var enemy = Assert.Single(Rig.Scene.EnemysMgr.Enemys);
-        Assert.Equal(MainScene.InterfaceCanvasName, Rig.Play.MoveController!.Transform.Parent!.Owner.Name);
+        Assert.Equal(PlayInterface.CanvasName, Rig.Play.MoveController!.Transform.Parent!.Owner.Name);
         Assert.False(Rig.Play.MoveController.ControllerEnable);
 
         Rig.Play.InitPlay();

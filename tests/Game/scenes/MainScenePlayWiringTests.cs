@@ -25,7 +25,7 @@ public sealed class MainScenePlayWiringTests : IDisposable
         Assert.Same(scene.MoveController, MoveDirectionController.Instance);
         Assert.Same(scene.PlayManager, scene.MoveController.LevelPlay);
         Assert.NotNull(scene.MoveController.Transform.Parent!.Owner.GetComponent<UiCanvas>());
-        Assert.Same(scene.VibrateMgr, VibrateMgr.Instance);
+        Assert.Contains(_rig.World.Roots, r => r.GetComponent<VibrateMgr>() is { } v && v == VibrateMgr.Instance);
         Assert.Same(scene.Camera.Owner, CameraShake.Instance!.Owner);
 
         RoleSounds.Play!("GetBuff", 0.5f);
