@@ -26,31 +26,22 @@ public static class RoleTemplates
 
     /// <summary>
     /// The player. The element placement creates it first in every level, so it also starts the level's pair of
-    /// controllers; the level's enemies, created after it, share the new enemy controller.
+    /// controllers; the level's enemies, created after it, share the new enemy controller. Hand the enemy
+    /// template the same <paramref name="controllers"/>; without them the template keeps its own. Without
+    /// <paramref name="effects"/> the figure's bursts find the scene's on first use.
     /// </summary>
-    public static Template Player(RoleControllers controllers, RoleEffects effects) => new("Roles/Player", obj =>
+    public static Template Player(RoleControllers? controllers = null, RoleEffects? effects = null)
     {
-        var role = obj.AddComponent<PlayerRole>();
-        role.BodyVolume = Trigger(obj, RoleVolume, RoleVolumeCenter);
-        controllers.BeginLevel();
-        var figure = RoleFigures.BuildPlayer(obj, controllers.Player, effects);
-        role.RoleAnimator = figure.Driver;
-        role.NumberText = figure.Label;
-        role.Effects.Add(new RoleBase.EffectsInfo(1, figure.HitEffect.Owner));
-    });
+        controllers ??= new RoleControllers();
+        return new Template("Roles/Player", obj => BuildPlayer(obj, controllers, effects));
+    }
 
     /// <summary>An enemy, on the enemy layer; it never turns back at a turn point while it has another way.</summary>
-    public static Template Enemy(RoleControllers controllers, RoleEffects effects) => new("Roles/Enemy", obj =>
+    public static Template Enemy(RoleControllers? controllers = null, RoleEffects? effects = null)
     {
-        obj.Layer = SceneLayers.Enemy;
-        var role = obj.AddComponent<AiRole>();
-        role.BodyVolume = Trigger(obj, RoleVolume, RoleVolumeCenter);
-        var figure = RoleFigures.BuildEnemy(obj, controllers.Enemy, effects);
-        role.RoleAnimator = figure.Driver;
-        role.NumberText = figure.Label;
-        role.Effects.Add(new RoleBase.EffectsInfo(1, figure.HitEffect.Owner));
-        role.Effects.Add(new RoleBase.EffectsInfo(2, figure.DeathEffect.Owner));
-    });
+        controllers ??= new RoleControllers();
+        return new Template("Roles/Enemy", obj => BuildEnemy(obj, controllers, effects));
+    }
 
     /// <summary>A buff; the placement lifts it to <see cref="BuffHeight"/>, the gem is built around the object's origin.</summary>
     public static Template Buff() => new("Roles/Buff", obj =>
@@ -62,4 +53,27 @@ public static class RoleTemplates
         Shape(obj, MeshShape.Sphere, new Vector3(0.24f, 0.24f, 0.24f), Vector3.Zero, BuffGem.WithAlpha(0.3f));
         Trigger(obj, new Vector3(0.16f, 0.16f, 0.16f), Vector3.Zero);
     });
+
+    private static void BuildPlayer(SceneObject obj, RoleControllers controllers, RoleEffects? effects)
+    {
+        var role = obj.AddComponent<PlayerRole>();
+        role.BodyVolume = Trigger(obj, RoleVolume, RoleVolumeCenter);
+        controllers.BeginLevel();
+        var figure = RoleFigures.BuildPlayer(obj, controllers.Player, effects);
+        role.RoleAnimator = figure.Driver;
+        role.NumberText = figure.Label;
+        role.Effects.Add(new RoleBase.EffectsInfo(1, figure.HitEffect.Owner));
+    }
+
+    private static void BuildEnemy(SceneObject obj, RoleControllers controllers, RoleEffects? effects)
+    {
+        obj.Layer = SceneLayers.Enemy;
+        var role = obj.AddComponent<AiRole>();
+        role.BodyVolume = Trigger(obj, RoleVolume, RoleVolumeCenter);
+        var figure = RoleFigures.BuildEnemy(obj, controllers.Enemy, effects);
+        role.RoleAnimator = figure.Driver;
+        role.NumberText = figure.Label;
+        role.Effects.Add(new RoleBase.EffectsInfo(1, figure.HitEffect.Owner));
+        role.Effects.Add(new RoleBase.EffectsInfo(2, figure.DeathEffect.Owner));
+    }
 }
