@@ -11,6 +11,7 @@ using CorridorClash.Game.Scenes;
 using CorridorClash.Tests.Engine.Audio;
 using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Levels;
+using CorridorClash.Tests.Game.Scenes;
 
 namespace CorridorClash.Tests.Game.Play;
 
@@ -47,6 +48,7 @@ internal sealed class MainSceneRig : IDisposable
         Backend = new SilentAudioBackend(() => World.Time.RealTime);
         World.Services.Set<IResourceProvider>(Resources);
         World.Services.Set<IPreferenceStore>(Prefs);
+        QuietServices.Wire(World);
         World.Services.Set<IAudioBackend>(Backend);
         LevelFiles.Reader = path => Resources.TryLoadText(path, out var text, out _) ? text : null;
         GameRandom.Seed(seed);

@@ -8,6 +8,7 @@ using CorridorClash.Game.Play;
 using CorridorClash.Game.Scenes;
 using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Levels;
+using CorridorClash.Tests.Game.Scenes;
 
 namespace CorridorClash.Tests.Game.Play;
 
@@ -31,6 +32,7 @@ internal sealed class PlayRig : IDisposable
     {
         _safeTime = safeTime;
         World.Services.Set<IPreferenceStore>(Prefs);
+        QuietServices.Wire(World);
         LevelFiles.Reader = path => Files.GetValueOrDefault(path);
         Files[LevelFiles.CataloguePath] = LevelTexts.Catalogue(Enumerable.Repeat((power, 0, safeTime), levels).ToArray());
         for (var i = 1; i <= levels; i++)
