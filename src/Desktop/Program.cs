@@ -1,9 +1,10 @@
+using CorridorClash.Desktop.Headless;
 using CorridorClash.Desktop.Host;
 using CorridorClash.Services.Report;
 
 namespace CorridorClash.Desktop;
 
-/// <summary>Entry point: read the command line, then run the window inside the crash guard.</summary>
+/// <summary>Entry point: read the command line, then run the window (or the headless game) inside the crash guard.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -32,6 +33,12 @@ public static class Program
         {
             AnalyticsReport.Write(Console.Out, options.DataDirectory);
             return ExitCodes.Ok;
+        }
+
+        if (options.Headless)
+        {
+            return CrashGuard.Run(() => HeadlessHost.Run(options, Console.Out, Console.Error), options.DataDirectory,
+                Console.Error, () => DateTime.Now);
         }
 
         CrashGuard.WatchOtherThreads(options.DataDirectory, Console.Error);

@@ -31,6 +31,12 @@ public static class CommandLine
         new("--analytics-report", null, "summarise the local analytics logs and counters in the data folder, then exit"),
         new("--screenshot", "FILE",
             $"save the screen as a PNG to FILE after the last frame (default {DesktopOptions.DefaultScreenshotFrames} frames), then exit"),
+        new("--headless", null, "run the game without a window at 60 fixed frames a second, as fast as possible"),
+        new("--script", "FILE", "headless: play the steps in FILE (tap, swipe, key, wait, wait-until), then exit"),
+        new("--trace", "FILE", "headless: write the run's events to FILE as JSON Lines"),
+        new("--bot", null, "headless: let the built-in player play"),
+        new("--levels", "N", "headless with --bot: play N levels in a row and print a table of them"),
+        new("--fps-report", null, "print the frames per second of the window run when it ends"),
     ];
 
     /// <summary>The help text: a usage line, then one line per option.</summary>
@@ -68,6 +74,12 @@ public static class CommandLine
         var editor = false;
         var fullscreen = false;
         var mute = false;
+        var headless = false;
+        var bot = false;
+        var fpsReport = false;
+        string? script = null;
+        string? trace = null;
+        int? levels = null;
 
         for (var i = 0; i < args.Count; i++)
         {
@@ -112,6 +124,28 @@ public static class CommandLine
                 case "--editor":
                     error = NoValue(name, inlineValue);
                     editor = true;
+                    break;
+                case "--headless":
+                    error = NoValue(name, inlineValue);
+                    headless = true;
+                    break;
+                case "--bot":
+                    error = NoValue(name, inlineValue);
+                    bot = true;
+                    break;
+                case "--fps-report":
+                    error = NoValue(name, inlineValue);
+                    fpsReport = true;
+                    break;
+                case "--script":
+                    error = TakeValue(args, ref i, name, inlineValue, out script);
+                    break;
+                case "--trace":
+                    error = TakeValue(args, ref i, name, inlineValue, out trace);
+                    break;
+                case "--levels":
+                    error = TakeInt(args, ref i, name, inlineValue, 1, int.MaxValue, out var levelCount);
+                    levels = levelCount;
                     break;
                 case "--mute":
                     error = NoValue(name, inlineValue);
@@ -168,6 +202,16 @@ public static class CommandLine
             }
         }
 
+        if (!headless && (script ?? trace) is not null)
+        {
+            return CommandLineResult.Fail("--script and --trace need --headless");
+        }
+
+        if (!headless && (bot || levels is not null))
+        {
+            return CommandLineResult.Fail("--bot and --levels need --headless");
+        }
+
         return CommandLineResult.Run(new DesktopOptions
         {
             DataDirectory = resolveDataDirectory(dataDir),
@@ -184,6 +228,12 @@ public static class CommandLine
             Editor = editor,
             Fullscreen = fullscreen,
             Mute = mute,
+            Headless = headless,
+            ScriptPath = script is null ? null : Path.GetFullPath(script),
+            TracePath = trace is null ? null : Path.GetFullPath(trace),
+            Bot = bot,
+            Levels = levels,
+            FpsReport = fpsReport,
         });
     }
 

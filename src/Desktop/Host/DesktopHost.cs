@@ -1,6 +1,7 @@
 using CorridorClash.Desktop.Audio;
 using CorridorClash.Desktop.Input;
 using CorridorClash.Desktop.Layout;
+using CorridorClash.Desktop.Platform;
 using CorridorClash.Desktop.Rendering;
 using CorridorClash.Desktop.Ui;
 using CorridorClash.Engine.Diagnostics;
@@ -72,7 +73,7 @@ public static class DesktopHost
         using var world = new World();
         var startLayout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var screen = new WindowScreen(startLayout.Width, startLayout.Height);
-        var bridge = WorldServices.Wire(world, options, audio, screen);
+        var bridge = WorldServices.Wire(world, options, audio, screen, new RaylibClipboard());
         // The stand-ins read the world's clock, so they come after the platform services.
         using var standIns = StandInServices.Wire(world, options.DataDirectory);
         if (options.Editor)
@@ -98,6 +99,7 @@ public static class DesktopHost
         var labels = new WorldLabelRenderer(ui);
         var input = new InputPump();
         var frames = 0;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose())
         {
             var layout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -118,10 +120,12 @@ public static class DesktopHost
             frames++;
             if (options.Frames is { } last && frames >= last)
             {
+                ReportFps(options, frames, wall.Elapsed.TotalSeconds);
                 return Finish(options, error);
             }
         }
 
+        ReportFps(options, frames, wall.Elapsed.TotalSeconds);
         return ExitCodes.Ok;
     }
 
@@ -135,6 +139,15 @@ public static class DesktopHost
         if (Raylib.IsKeyPressed(KeyboardKey.M))
         {
             audio.Muted = !audio.Muted;
+        }
+    }
+
+    private static void ReportFps(DesktopOptions options, int frames, double seconds)
+    {
+        if (options.FpsReport && seconds > 0)
+        {
+            Console.Out.WriteLine(FormattableString.Invariant(
+                $"{frames} frames in {seconds:F2} s at {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}: {frames / seconds:F1} frames/s"));
         }
     }
 

@@ -48,4 +48,22 @@ public sealed record DesktopOptions
     public bool Fullscreen { get; init; }
 
     public bool Mute { get; init; }
+
+    /// <summary>Run the game without a window, at a fixed frame time, as fast as the machine allows.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Steps to play in the headless run; null plays none.</summary>
+    public string? ScriptPath { get; init; }
+
+    /// <summary>File for the headless run's event trace (JSON Lines); null writes none.</summary>
+    public string? TracePath { get; init; }
+
+    /// <summary>Let the built-in player play the headless run.</summary>
+    public bool Bot { get; init; }
+
+    /// <summary>Levels the built-in player plays in a row; null plays one.</summary>
+    public int? Levels { get; init; }
+
+    /// <summary>Print the frames per second of the window run when it ends.</summary>
+    public bool FpsReport { get; init; }
 }

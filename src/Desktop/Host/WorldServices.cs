@@ -1,5 +1,4 @@
 using System.Reflection;
-using CorridorClash.Desktop.Platform;
 using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Random;
@@ -14,20 +13,21 @@ namespace CorridorClash.Desktop.Host;
 /// <summary>
 /// Wires the implementations the game talks to through the engine's interfaces: the data folder and the
 /// preference file in it, the shipped resources beside the executable, the sound device, the window's size and the
-/// seed of the random source.
+/// seed of the random source. The window and the headless run share it; only the window has a clipboard.
 /// </summary>
 internal static class WorldServices
 {
     public const string AppId = "corridorclash";
 
-    public static DesktopPlatformBridge Wire(World world, DesktopOptions options, IAudioBackend audio, IScreen screen)
+    public static DesktopPlatformBridge Wire(World world, DesktopOptions options, IAudioBackend audio, IScreen screen,
+        IClipboard? clipboard)
     {
         world.Services.Set<IPreferenceStore>(FilePreferenceStore.OpenIn(options.DataDirectory));
         world.Services.Set<IDataFolder>(new DataFolder(options.DataDirectory));
         world.Services.Set<IResourceProvider>(new FileResourceProvider(AppContext.BaseDirectory));
         world.Services.Set(audio);
         world.Services.Set(screen);
-        var bridge = new DesktopPlatformBridge(new DesktopBridgeSettings(), new RaylibClipboard());
+        var bridge = new DesktopPlatformBridge(new DesktopBridgeSettings(), clipboard);
         // A vibration on the desktop is a short shake of the game camera.
         bridge.Shake += (seconds, strength) => CameraShake.Instance?.Shake(seconds, strength);
         world.Services.Set<IPlatformBridge>(bridge);

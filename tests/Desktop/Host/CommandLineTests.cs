@@ -87,6 +87,9 @@ public class CommandLineTests
     [InlineData("--mute takes no value (got 'yes')", "--mute=yes")]
     [InlineData("--data-dir needs a folder, not an empty value", "--data-dir=")]
     [InlineData("--screenshot writes PNG files", "--screenshot", "shot.jpg")]
+    [InlineData("--script and --trace need --headless", "--script", "steps.txt")]
+    [InlineData("--bot and --levels need --headless", "--bot")]
+    [InlineData("--levels must be at least 1, not 0", "--headless", "--levels", "0")]
     public void Bad_input_is_named_in_the_error(string expected, params string[] args)
     {
         Assert.Contains(expected, Error(args));
@@ -115,7 +118,8 @@ public class CommandLineTests
 
         Assert.Equal(
             ["--help", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--seed", "--frames", "--level",
-             "--editor", "--check-levels", "--show-ad", "--analytics-report", "--screenshot"],
+             "--editor", "--check-levels", "--show-ad", "--analytics-report", "--screenshot", "--headless", "--script",
+             "--trace", "--bot", "--levels", "--fps-report"],
             CommandLine.Options.Select(o => o.Name));
     }
 
@@ -127,6 +131,12 @@ public class CommandLineTests
         foreach (var option in CommandLine.Options)
         {
             string[] args = option.Value is null ? [option.Name] : [option.Name, values[option.Value]];
+            // The headless options only make sense in a headless run.
+            if (option.Name is "--script" or "--trace" or "--bot" or "--levels")
+            {
+                args = ["--headless", .. args];
+            }
+
             var result = CommandLine.Parse(args, Resolve);
             Assert.True(result.Error is null, $"{option.Name}: {result.Error}");
         }

@@ -1,0 +1,141 @@
+using System.Numerics;
+using CorridorClash.Game.Play;
+using CorridorClash.Game.Ui;
+
+namespace CorridorClash.Desktop.Headless;
+
+/// <summary>
+/// Lets the <see cref="PlayBot"/> play a headless session for a number of level attempts in a row. Between
+/// levels it taps the panels' buttons like a player (play, next, retry), or has the <see cref="PanelStandIn"/>
+/// do their work while the game has no panels.
+/// </summary>
+public sealed class BotRun
+{
+    /// <summary>Game seconds after which an undecided level counts as lost and the run stops.</summary>
+    public const double LevelTimeout = 600;
+
+    private readonly HeadlessSession _session;
+    private readonly PlayBot _bot = new();
+    private readonly List<LevelRun> _runs = new();
+    private PlayManager? _play;
+    private bool? _ended;
+    private bool _inFight;
+    private int _fights;
+    private double _levelStart;
+    private Vector2? _release;
+
+    public BotRun(HeadlessSession session)
+    {
+        _session = session;
+    }
+
+    /// <summary>The attempts so far, in order.</summary>
+    public IReadOnlyList<LevelRun> Runs => _runs;
+
+    /// <summary>Plays until <paramref name="attempts"/> levels were decided, or a level takes too long.</summary>
+    public void Play(int attempts, bool rebuildFirstLevel)
+    {
+        var rebuild = rebuildFirstLevel;
+        _session.FeedInput = Feed;
+        while (_runs.Count < attempts)
+        {
+            _session.Step();
+            Watch();
+            if (rebuild && PlayManager.Instance is { GameState: GameState.WaitinigToStart, RealLv: 0 } first)
+            {
+                // The main scene builds its first level around the level play, which then does not know the
+                // level's number and would not move the progress on; building it through the level play does.
+                first.PlayLv();
+                rebuild = false;
+            }
+
+            if (_ended is { } won && _play is { } play)
+            {
+                _ended = null;
+                Record(play, won);
+                if (PanelStandIn.NoPanels && _runs.Count < attempts)
+                {
+                    PanelStandIn.GoOn(play, won);
+                }
+            }
+
+            if (_session.Seconds - _levelStart > LevelTimeout)
+            {
+                if (_play is { } stuck)
+                {
+                    Record(stuck, false);
+                }
+
+                break;
+            }
+        }
+
+        _session.FeedInput = null;
+    }
+
+    private void Feed(HeadlessSession session)
+    {
+        var input = session.World.Input;
+        if (_release is { } point)
+        {
+            input.SetPointer(point, false);
+            _release = null;
+            return;
+        }
+
+        if (!PanelStandIn.NoPanels && NextButton() is { } button
+            && ButtonFinder.Centre(session.World, button) is { } centre)
+        {
+            input.SetPointer(centre, true);
+            _release = centre;
+            return;
+        }
+
+        _bot.Steer(input);
+    }
+
+    // The button a player would tap on the panel at the top; null while playing.
+    private static string? NextButton() =>
+        UIManager.IsUIActiveByTag("UIRate") ? "ContinuePlay"
+        : UIManager.IsUIActiveByTag("UICompleted") ? "NextBtn"
+        : UIManager.IsUIActiveByTag("UIFailed") ? "RetryBtn"
+        : UIManager.IsUIActiveByTag("UIStart") ? "TapPlay"
+        : null;
+
+    private void Watch()
+    {
+        var play = PlayManager.Instance;
+        if (!ReferenceEquals(play, _play))
+        {
+            _play = play;
+            if (play is not null)
+            {
+                play.LevelEnded += won => _ended = won;
+            }
+        }
+
+        if (play?.Player is not { } player)
+        {
+            return;
+        }
+
+        if (play.GameState == GameState.WaitinigToStart)
+        {
+            _fights = 0;
+            _levelStart = _session.Seconds;
+        }
+
+        if (player.InAttack && !_inFight)
+        {
+            _fights++;
+        }
+
+        _inFight = player.InAttack;
+    }
+
+    private void Record(PlayManager play, bool won)
+    {
+        _runs.Add(new LevelRun(play.RealLv, won, play.PlayedTime, play.Player?.Number ?? 0, play.GetedBuffCount,
+            play.TotalBuffCount, _fights));
+    }
+}

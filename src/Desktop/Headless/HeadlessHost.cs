@@ -1,0 +1,78 @@
+using System.Text;
+using CorridorClash.Desktop.Host;
+using CorridorClash.Engine.Diagnostics;
+
+namespace CorridorClash.Desktop.Headless;
+
+/// <summary>
+/// The headless run from the command line: boots the game without a window, then plays the script, the
+/// built-in player or a number of idle frames, writing the trace when asked for. Never touches the window
+/// library.
+/// </summary>
+public static class HeadlessHost
+{
+    /// <summary>Frames an idle headless run (no script, no bot, no --frames) runs: ten seconds of game time.</summary>
+    public const int IdleFrames = 600;
+
+    /// <summary>Exit status of a run whose script could not be read or whose step failed.</summary>
+    public const int ScriptFailed = 6;
+
+    /// <summary>Runs the headless session <paramref name="options"/> ask for; returns the process exit code.</summary>
+    public static int Run(DesktopOptions options, TextWriter output, TextWriter error)
+    {
+        IReadOnlyList<ScriptStep> steps = [];
+        if (options.ScriptPath is { } path)
+        {
+            try
+            {
+                steps = ScriptParser.Parse(File.ReadAllText(path));
+            }
+            catch (ScriptException e)
+            {
+                error.WriteLine($"{path}: {e.Message}");
+                return ScriptFailed;
+            }
+            catch (IOException e)
+            {
+                error.WriteLine($"could not read the script {path}: {e.Message}");
+                return ScriptFailed;
+            }
+        }
+
+        using var log = new LogFile(options.DataDirectory);
+        Log.Sink = log;
+        using var trace = options.TracePath is { } tracePath ? new StreamWriter(tracePath, false, new UTF8Encoding(false)) : null;
+        using var session = new HeadlessSession(options, trace);
+        try
+        {
+            return Play(session, options, steps, output);
+        }
+        catch (ScriptException e)
+        {
+            error.WriteLine($"{options.ScriptPath}: {e.Message}");
+            return ScriptFailed;
+        }
+    }
+
+    /// <summary>Plays <paramref name="steps"/>, then the bot or the remaining frames, in <paramref name="session"/>.</summary>
+    public static int Play(HeadlessSession session, DesktopOptions options, IReadOnlyList<ScriptStep> steps, TextWriter output)
+    {
+        var runner = new ScriptRunner(session);
+        runner.Run(steps);
+        if (options.Bot)
+        {
+            var bot = new BotRun(session);
+            bot.Play(options.Levels ?? 1, rebuildFirstLevel: options.Level is null);
+            output.Write(LevelTable.Format(bot.Runs));
+            return ExitCodes.Ok;
+        }
+
+        var last = options.Frames ?? (steps.Count > 0 ? session.Frame : IdleFrames);
+        while (session.Frame < last)
+        {
+            session.Step();
+        }
+
+        return ExitCodes.Ok;
+    }
+}

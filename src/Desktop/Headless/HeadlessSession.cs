@@ -1,0 +1,97 @@
+using CorridorClash.Desktop.Host;
+using CorridorClash.Engine.Audio;
+using CorridorClash.Engine.Platform;
+using CorridorClash.Engine.Scene;
+using CorridorClash.Engine.Storage;
+using CorridorClash.Engine.Analytics;
+using CorridorClash.Game.Scenes;
+using CorridorClash.Services;
+using CorridorClash.Services.Platform;
+
+namespace CorridorClash.Desktop.Headless;
+
+/// <summary>
+/// The game without a window: the same world, the same service wiring and the same frame as the window, with a
+/// silent sound backend, no clipboard, a clock that follows game time and a fixed frame time. Each
+/// <see cref="Step"/> runs one frame; while the game has no panels, the <see cref="PanelStandIn"/> starts a
+/// waiting level as the start panel's play button would.
+/// </summary>
+public sealed class HeadlessSession : IDisposable
+{
+    /// <summary>The fixed frame time: 60 frames a second.</summary>
+    public const float FrameSeconds = 1f / 60f;
+
+    /// <summary>The screen the interface is fitted into, the portrait reference size.</summary>
+    public const int ScreenWidth = 1080;
+
+    public const int ScreenHeight = 1920;
+
+    // A fixed start date keeps what the game stores about days and sessions the same from run to run.
+    private static readonly DateTime StartDate = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
+
+    private readonly ManualClock _clock = new(StartDate);
+    private readonly DesktopPlatformBridge _bridge;
+    private readonly StandInServices _standIns;
+    private readonly TraceProbe? _probe;
+
+    /// <summary>Wires a new world for <paramref name="options"/> and boots the game through its start-up scene.</summary>
+    public HeadlessSession(DesktopOptions options, TextWriter? traceOutput)
+    {
+        Audio = new SilentAudioBackend(() => Frame * (double)FrameSeconds);
+        World = new World();
+        World.Services.Set<IClock>(_clock);
+        _bridge = WorldServices.Wire(World, options, Audio, new FixedScreen(ScreenWidth, ScreenHeight), clipboard: null);
+        if (traceOutput is not null)
+        {
+            Trace = new TraceWriter(traceOutput, () => (Frame, Frame * (double)FrameSeconds));
+            World.Services.Set<IPreferenceStore>(new TracingPreferenceStore(World.Services.Get<IPreferenceStore>(), Trace));
+        }
+
+        _standIns = StandInServices.Wire(World, options.DataDirectory);
+        if (Trace is not null)
+        {
+            World.Services.Set<IFlurryService>(new TracingFlurry(World.Services.Get<IFlurryService>(), Trace));
+            _probe = new TraceProbe(Trace, Audio);
+        }
+
+        GameStart.Boot(World, options.Level);
+    }
+
+    public World World { get; }
+
+    public SilentAudioBackend Audio { get; }
+
+    /// <summary>The trace, when one was asked for.</summary>
+    public TraceWriter? Trace { get; }
+
+    /// <summary>Frames run so far.</summary>
+    public int Frame { get; private set; }
+
+    /// <summary>Game seconds run so far.</summary>
+    public double Seconds => Frame * (double)FrameSeconds;
+
+    /// <summary>Called at the start of every frame, after the input's edges were cleared: the place to feed input.</summary>
+    public Action<HeadlessSession>? FeedInput { get; set; }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        World.Input.BeginFrame();
+        FeedInput?.Invoke(this);
+        World.RunFrame(FrameSeconds);
+        Audio.Update();
+        _bridge.Tick();
+        PanelStandIn.StartWaitingLevel();
+        Frame++;
+        _clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        _probe?.AfterFrame();
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        _standIns.Dispose();
+        Audio.Dispose();
+        Trace?.Dispose();
+    }
+}

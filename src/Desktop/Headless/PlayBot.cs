@@ -1,0 +1,154 @@
+using CorridorClash.Engine.Input;
+using CorridorClash.Game.Levels;
+using CorridorClash.Game.Play;
+
+namespace CorridorClash.Desktop.Headless;
+
+/// <summary>
+/// A sensible player, steering with the arrow keys like a person at the keyboard. Each frame it searches the
+/// level's map breadth-first from the player's cell, with the cells of enemies stronger than the player (and
+/// the cells next to them) closed, for the nearest buff or enemy it can beat; it then presses the direction of
+/// the path's next turn, which the player takes at the next turn point where it is open (or at once when it
+/// points back). With nothing it may reach, it runs away from the strong enemies, the hunter among them.
+/// </summary>
+public sealed class PlayBot
+{
+    private static readonly MoveDirection[] Directions =
+        [MoveDirection.Up, MoveDirection.Down, MoveDirection.Left, MoveDirection.Right];
+
+    private readonly List<GridCoor> _targets = new();
+    private readonly HashSet<GridCoor> _danger = new();
+    private readonly List<GridCoor> _strong = new();
+    private CellMap? _cells;
+    private MapArray? _map;
+
+    /// <summary>Presses the key of the direction the player should take next, if it is not the one already chosen.</summary>
+    public void Steer(InputState input)
+    {
+        if (PlayManager.Instance is not { Player: { BeKilled: false } player } play
+            || play.GameState is not (GameState.WaitinigToStart or GameState.Playing)
+            || MoveDirectionController.Instance is not { ControllerEnable: true } swipe
+            || LevelManager.Instance is not { } level
+            || level.SceneElements?.ElementsContent is not { } content)
+        {
+            return;
+        }
+
+        if (!ReferenceEquals(_map, level.MapArray))
+        {
+            _map = level.MapArray;
+            _cells = new CellMap(_map);
+        }
+
+        var wanted = Choose(player, content);
+        if (wanted != MoveDirection.None && wanted != swipe.MoveDirection)
+        {
+            input.Tap(KeyOf(wanted));
+        }
+    }
+
+    private MoveDirection Choose(PlayerRole player, Engine.Scene.Transform content)
+    {
+        var cells = _cells!;
+        var here = player.PositionToVector2Int();
+        Survey(player, content);
+        cells.Fill([here], cell => _danger.Contains(cell));
+        var best = _targets.Where(t => cells.Distance(t) >= 0).OrderBy(cells.Distance).ThenBy(t => t.X).ThenBy(t => t.Y)
+            .Cast<GridCoor?>().FirstOrDefault();
+        if (best is { } target)
+        {
+            return NextTurn(player.MoveDirection, cells.PathTo(target));
+        }
+
+        return _strong.Count == 0 ? MoveDirection.None : Flee(here);
+    }
+
+    // The first step that is not straight on is the turn to ask for; a path straight ahead keeps the way.
+    private static MoveDirection NextTurn(MoveDirection running, List<MoveDirection> path)
+    {
+        if (path.Count == 0)
+        {
+            return running;
+        }
+
+        foreach (var step in path)
+        {
+            if (step != running)
+            {
+                return step;
+            }
+        }
+
+        return running;
+    }
+
+    private MoveDirection Flee(GridCoor here)
+    {
+        var cells = _cells!;
+        cells.Fill(_strong, static _ => false);
+        var best = MoveDirection.None;
+        var bestDistance = cells.Distance(here);
+        foreach (var direction in Directions)
+        {
+            var next = CellMap.Neighbour(here, direction);
+            if (cells.Distance(next) > bestDistance)
+            {
+                bestDistance = cells.Distance(next);
+                best = direction;
+            }
+        }
+
+        return best;
+    }
+
+    private void Survey(PlayerRole player, Engine.Scene.Transform content)
+    {
+        _targets.Clear();
+        _danger.Clear();
+        _strong.Clear();
+        foreach (var child in content.Children)
+        {
+            var obj = child.Owner;
+            if (!obj.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            if (obj.Layer == SceneLayers.Buff)
+            {
+                _targets.Add(CellOf(child));
+            }
+            else if (obj.GetComponent<AiRole>() is { BeKilled: false } enemy)
+            {
+                var cell = enemy.PositionToVector2Int();
+                if (enemy.EnemyNumber <= player.Number)
+                {
+                    _targets.Add(cell);
+                    continue;
+                }
+
+                _strong.Add(cell);
+                _danger.Add(cell);
+                foreach (var direction in Directions)
+                {
+                    _danger.Add(CellMap.Neighbour(cell, direction));
+                }
+            }
+        }
+    }
+
+    private static GridCoor CellOf(Engine.Scene.Transform node)
+    {
+        var p = node.LocalPosition;
+        return new GridCoor(Math.Abs((int)MathF.Floor(p.X / MapManager.UnitLength)),
+            Math.Abs((int)MathF.Floor(p.Z / MapManager.UnitLength)));
+    }
+
+    private static Key KeyOf(MoveDirection direction) => direction switch
+    {
+        MoveDirection.Up => Key.Up,
+        MoveDirection.Down => Key.Down,
+        MoveDirection.Left => Key.Left,
+        _ => Key.Right,
+    };
+}
