@@ -76,6 +76,7 @@ public sealed class HeadlessSession : IDisposable
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
+        BackgroundLoads.Settle();
         World.Input.BeginFrame();
         FeedInput?.Invoke(this);
         World.RunFrame(FrameSeconds);

@@ -7,7 +7,7 @@ namespace CorridorClash.Desktop.Headless;
 /// <summary>
 /// A sensible player, steering with the arrow keys like a person at the keyboard. Each frame it searches the
 /// level's map breadth-first from the player's cell, with the cells of enemies stronger than the player (and
-/// the cells next to them) closed, for the nearest buff or enemy it can beat; it then presses the direction of
+/// the cells up to two steps from them) closed, for the nearest buff or enemy it can beat; it then presses the direction of
 /// the path's next turn, which the player takes at the next turn point where it is open (or at once when it
 /// points back). With nothing it may reach, it runs away from the strong enemies, the hunter among them.
 /// </summary>
@@ -15,6 +15,12 @@ public sealed class PlayBot
 {
     private static readonly MoveDirection[] Directions =
         [MoveDirection.Up, MoveDirection.Down, MoveDirection.Left, MoveDirection.Right];
+
+    // Cells looked at straight ahead for a strong enemy.
+    private const int LookAhead = 3;
+
+    // Steps from a strong enemy that count as too close.
+    private const int DangerSteps = 2;
 
     private readonly List<GridCoor> _targets = new();
     private readonly HashSet<GridCoor> _danger = new();
@@ -52,12 +58,16 @@ public sealed class PlayBot
         var cells = _cells!;
         var here = player.PositionToVector2Int();
         Survey(player, content);
+        MarkDanger();
         cells.Fill([here], cell => _danger.Contains(cell));
         var best = _targets.Where(t => cells.Distance(t) >= 0).OrderBy(cells.Distance).ThenBy(t => t.X).ThenBy(t => t.Y)
             .Cast<GridCoor?>().FirstOrDefault();
         if (best is { } target)
         {
-            return NextTurn(player.MoveDirection, cells.PathTo(target));
+            var turn = NextTurn(player.MoveDirection, cells.PathTo(target));
+            return DangerAhead(here, player.MoveDirection) && turn != player.MoveDirection
+                ? RoleBase.Reverse(player.MoveDirection)
+                : turn;
         }
 
         return _strong.Count == 0 ? MoveDirection.None : Flee(here);
@@ -80,6 +90,32 @@ public sealed class PlayBot
         }
 
         return running;
+    }
+
+    // A strong enemy a few cells straight ahead: the planned turn may come too late, so turn back now.
+    private bool DangerAhead(GridCoor here, MoveDirection running)
+    {
+        if (running == MoveDirection.None || !_cells!.IsPath(CellMap.Neighbour(here, RoleBase.Reverse(running))))
+        {
+            return false;
+        }
+
+        var cell = here;
+        for (var i = 0; i < LookAhead; i++)
+        {
+            cell = CellMap.Neighbour(cell, running);
+            if (!_cells.IsPath(cell))
+            {
+                return false;
+            }
+
+            if (_danger.Contains(cell))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private MoveDirection Flee(GridCoor here)
@@ -128,10 +164,28 @@ public sealed class PlayBot
                 }
 
                 _strong.Add(cell);
-                _danger.Add(cell);
-                foreach (var direction in Directions)
+            }
+        }
+    }
+
+    // Enemies walk and bodies touch before their cells meet, so every cell a few steps from a strong enemy is closed.
+    private void MarkDanger()
+    {
+        if (_strong.Count == 0)
+        {
+            return;
+        }
+
+        var cells = _cells!;
+        cells.Fill(_strong, static _ => false);
+        for (var x = 0; x < _map!.XLen; x++)
+        {
+            for (var y = 0; y < _map.YLen; y++)
+            {
+                var cell = new GridCoor(x, y);
+                if (cells.Distance(cell) is >= 0 and <= DangerSteps)
                 {
-                    _danger.Add(CellMap.Neighbour(cell, direction));
+                    _danger.Add(cell);
                 }
             }
         }

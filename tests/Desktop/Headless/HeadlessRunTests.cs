@@ -1,0 +1,100 @@
+using CorridorClash.Desktop.Headless;
+using CorridorClash.Desktop.Host;
+using CorridorClash.Tests.Engine.Storage;
+
+namespace CorridorClash.Tests.Desktop.Headless;
+
+[Collection(CorridorClash.Tests.Engine.GlobalStateCollection.Name)]
+public class HeadlessRunTests
+{
+    private static string CommittedScript(string name)
+    {
+        // The scripts sit at the top of the repository, above the test output.
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var path = Path.Combine(dir.FullName, "scripts", name);
+            if (File.Exists(path))
+            {
+                return File.ReadAllText(path);
+            }
+        }
+
+        throw new FileNotFoundException($"no scripts/{name} above {AppContext.BaseDirectory}");
+    }
+
+    private static string Replay(IReadOnlyList<ScriptStep> steps, int seed)
+    {
+        using var folder = new TempFolder();
+        var trace = new StringWriter();
+        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = seed, Headless = true };
+        using (var session = new HeadlessSession(options, trace))
+        {
+            HeadlessHost.Play(session, options, steps, TextWriter.Null);
+        }
+
+        return trace.ToString();
+    }
+
+    [Fact]
+    public void A_committed_script_replayed_with_its_seed_gives_the_same_trace_byte_for_byte()
+    {
+        var steps = ScriptParser.Parse(CommittedScript("first-level.txt"));
+
+        var first = Replay(steps, seed: 3);
+        var second = Replay(steps, seed: 3);
+
+        Assert.Equal(first, second);
+        // The trace must have seen the game, not only the script: the level built, play started, the player ran.
+        Assert.Contains("\"event\":\"level\"", first);
+        Assert.Contains("\"to\":\"Playing\"", first);
+        Assert.Contains("\"clip\":\"Run_2\"", first);
+        Assert.Contains("\"event\":\"pref\"", first);
+        Assert.Equal(steps.Count, first.Split('\n').Count(l => l.Contains("\"event\":\"step\"")));
+    }
+
+    [Fact]
+    public void Another_seed_places_the_elements_elsewhere()
+    {
+        var steps = ScriptParser.Parse("wait-until state WaitinigToStart 10\n");
+
+        static string Level(string trace) => trace.Split('\n').First(l => l.Contains("\"event\":\"level\""));
+
+        Assert.NotEqual(Level(Replay(steps, seed: 3)), Level(Replay(steps, seed: 4)));
+    }
+
+    [Fact]
+    public void The_bot_wins_levels_one_to_ten()
+    {
+        using var folder = new TempFolder();
+        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 10, Headless = true, Bot = true };
+        using var session = new HeadlessSession(options, null);
+        var bot = new BotRun(session);
+
+        bot.Play(10, rebuildFirstLevel: true);
+
+        Assert.Equal(Enumerable.Range(1, 10), bot.Runs.Select(r => r.Level));
+        Assert.All(bot.Runs, run => Assert.True(run.Won, $"level {run.Level} lost: {run}"));
+        Assert.All(bot.Runs, run => Assert.True(run.Fights >= 1 && run.Buffs >= 1, $"level {run.Level}: {run}"));
+    }
+
+    [Fact]
+    public void A_step_that_cannot_be_done_names_its_line()
+    {
+        var steps = ScriptParser.Parse("# boot\nwait 0.5\n\ntap NoSuchButton\n");
+
+        var error = Assert.Throws<ScriptException>(() => Replay(steps, seed: 1));
+
+        Assert.Equal(4, error.Line);
+        Assert.StartsWith("script line 4: no shown button named 'NoSuchButton'", error.Message);
+    }
+
+    [Fact]
+    public void A_wait_that_times_out_names_its_line()
+    {
+        var steps = ScriptParser.Parse("wait-until state Finished 0.5\n");
+
+        var error = Assert.Throws<ScriptException>(() => Replay(steps, seed: 1));
+
+        Assert.Equal("script line 1: state Finished not reached within 0.5 s of game time", error.Message);
+    }
+}
