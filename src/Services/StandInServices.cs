@@ -1,6 +1,7 @@
 using CorridorClash.Engine.Analytics;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;
+using CorridorClash.Services.Ads;
 using CorridorClash.Services.Analytics;
 using CorridorClash.Services.RemoteConfig;
 using CorridorClash.Services.Settings;
@@ -9,19 +10,23 @@ namespace CorridorClash.Services;
 
 /// <summary>
 /// Wires the local stand-ins for the outside services into a world: the four analytics services (each with
-/// its log under "analytics/" in the data folder), the crash log, the remote configuration, and the keys the
-/// game hands to the services. Dispose at the end of the run: it puts every log on disk.
+/// its log under "analytics/" in the data folder), the crash log, the remote configuration, the two ad mediation
+/// services, and the keys the game hands to the services. Dispose at the end of the run: it puts every log on disk.
 /// </summary>
 public sealed class StandInServices : IDisposable
 {
     private readonly List<JsonLinesLog> _logs;
     private readonly CrashLog _crashes;
 
-    private StandInServices(List<JsonLinesLog> logs, CrashLog crashes)
+    private StandInServices(List<JsonLinesLog> logs, CrashLog crashes, AdStandIns ads)
     {
         _logs = logs;
         _crashes = crashes;
+        Ads = ads;
     }
+
+    /// <summary>The ad mediation stand-ins, for the host's checks and the tests.</summary>
+    public AdStandIns Ads { get; }
 
     /// <summary>Wires the stand-ins with the settings from beside the executable and the data folder.</summary>
     public static StandInServices Wire(World world, string dataDirectory) =>
@@ -55,7 +60,8 @@ public sealed class StandInServices : IDisposable
                 TimeSpan.FromSeconds(settings.RemoteConfigMinimumFetchIntervalSeconds)),
             clock));
         world.Services.Set(new AnalyticsKeys(settings.FlurryApiKey, settings.MyTrackerId));
-        return new StandInServices([appMetrica, firebase, myTracker, flurry, crashLog], crashes);
+        var ads = AdStandIns.Wire(world, settings);
+        return new StandInServices([appMetrica, firebase, myTracker, flurry, crashLog], crashes, ads);
     }
 
     /// <summary>Records an exception the host caught itself (the crash guard) in the crash log.</summary>
@@ -63,6 +69,7 @@ public sealed class StandInServices : IDisposable
 
     public void Dispose()
     {
+        Ads.Dispose();
         _crashes.Dispose();
         foreach (var log in _logs)
         {

@@ -20,16 +20,19 @@ var outputFolder = args.Length == 1 ? Path.GetFullPath(args[0]) : DefaultDataFol
 var levels = LevelDesigner.Build(DifficultyCurve.Plans());
 DataFolderWriter.Write(outputFolder, levels);
 
-try
+var outcome = DataChecker.Check(outputFolder, DifficultyCurve.LevelCount, DifficultyCurve.RequiredCells);
+if (outcome.Faults.Count > 0)
 {
-    var reports = DataChecker.Check(outputFolder, DifficultyCurve.LevelCount, DifficultyCurve.RequiredCells);
-    SummaryTable.Write(Console.Out, reports);
-    Console.WriteLine();
-    Console.WriteLine($"Wrote {reports.Count} levels to {outputFolder}; every level checked.");
-    return 0;
-}
-catch (LevelRuleException error)
-{
-    Console.Error.WriteLine(error.Message);
+    foreach (var fault in outcome.Faults)
+    {
+        Console.Error.WriteLine(fault);
+    }
+
+    Console.Error.WriteLine($"{outcome.Faults.Count} broken rules in {outputFolder}; do not ship this data.");
     return 1;
 }
+
+SummaryTable.Write(Console.Out, outcome.Reports);
+Console.WriteLine();
+Console.WriteLine($"Wrote {outcome.Reports.Count} levels to {outputFolder}; every level checked.");
+return 0;

@@ -3,8 +3,8 @@ using CorridorClash.Engine.Analytics;
 namespace CorridorClash.Services.Settings;
 
 /// <summary>
-/// Settings of the stand-in services: the keys and identifiers handed to the analytics services, and how the
-/// stand-ins behave. Read from "services.json" beside the executable, then from an optional file of the same
+/// Settings of the stand-in services: the keys and identifiers handed to the analytics and mediation services,
+/// and how the stand-ins behave. Read from "services.json" beside the executable, then from an optional file of the same
 /// name in the data folder whose values win. Every value is type-checked and bounded; an unknown or invalid
 /// one keeps the value it had, with one error line that names the setting but never its value.
 /// </summary>
@@ -38,6 +38,15 @@ public sealed class ServiceSettings
 
     /// <summary>How old a fetch may be before fetch-and-activate asks again, in seconds (0 to one week).</summary>
     public int RemoteConfigMinimumFetchIntervalSeconds { get; internal set; } = 43_200;
+
+    /// <summary>Key and ad unit identifiers of the primary mediation service. Never log them.</summary>
+    public AppLovinSettings AppLovin { get; } = new();
+
+    /// <summary>Application and placement identifiers of the secondary mediation service. Never log them.</summary>
+    public TopOnSettings TopOn { get; } = new();
+
+    /// <summary>How the stand-in mediation services behave.</summary>
+    public AdStandInSettings AdStandIn { get; } = new();
 
     /// <summary>
     /// The shipped file from <paramref name="shippedDirectory"/> (the executable's folder), then the override

@@ -35,6 +35,7 @@ internal static class ServiceSettingsReader
         SettingRule.Whole("remoteConfig.fetchLatencyMs", 0, 10_000, (s, v) => s.RemoteConfigFetchLatencyMs = v),
         SettingRule.Whole("remoteConfig.minimumFetchIntervalSeconds", 0, 7 * 86_400,
             (s, v) => s.RemoteConfigMinimumFetchIntervalSeconds = v),
+        .. AdSettingRules.All,
     ];
 
     private static readonly Dictionary<string, SettingRule> ByPath = Rules.ToDictionary(r => r.Path, StringComparer.Ordinal);

@@ -63,6 +63,19 @@ internal sealed class SettingRule
             return true;
         });
 
+    public static SettingRule Decimal(string path, double min, double max, Action<ServiceSettings, double> set) =>
+        new(path, FormattableString.Invariant($"must be a number from {min} to {max}"), (value, settings) =>
+        {
+            if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out var number)
+                || !double.IsFinite(number) || number < min || number > max)
+            {
+                return false;
+            }
+
+            set(settings, number);
+            return true;
+        });
+
     public static SettingRule Choice<TEnum>(string path, Action<ServiceSettings, TEnum> set)
         where TEnum : struct, Enum =>
         new(path, "must be one of " + string.Join(", ", Enum.GetNames<TEnum>()), (value, settings) =>

@@ -1,21 +1,25 @@
+using CorridorClash.Game.Levels;
+using CorridorClash.Game.Levels.Checking;
 using CorridorClash.LevelGen.Maps;
-using CorridorClash.LevelGen.Output;
 using CorridorClash.LevelGen.Placement;
-using CorridorClash.LevelGen.Randomness;
 
 namespace CorridorClash.LevelGen.Checks;
 
 /// <summary>
-/// Reads a data folder back from disk, as the game would, and checks every level: the catalogue, the map file
-/// rules, the map rules, our maze style, and that the game's placement passes often enough.
+/// Checks a written data folder with the game's own level checker (file rules, map rules, the game's placement),
+/// then against what only the generator promises: the number of levels, our maze style and a placement that
+/// passes often enough. Every fault is reported, not just the first.
 /// </summary>
 public static class DataChecker
 {
-    /// <summary>Complete placements simulated per level.</summary>
-    public const int Placements = 2000;
+    /// <summary>Rule name: the catalogue does not hold the planned number of levels.</summary>
+    public const string LevelCount = "level-count";
 
-    /// <summary>Attempts after which a simulated placement counts as hung.</summary>
-    public const int AttemptBound = 1000;
+    /// <summary>Rule name: the game's placement passes too rarely on a level.</summary>
+    public const string PassRate = "pass-rate";
+
+    /// <summary>Level starts measured per level for the summary.</summary>
+    public const int Placements = 2000;
 
     /// <summary>Lowest acceptable share of passing attempts.</summary>
     public const double MinPassRate = 0.10;
@@ -23,66 +27,58 @@ public static class DataChecker
     // Separate from the maze seed so the measurement does not reuse the streams that chose the maps.
     private const ulong CheckSeed = 0x5EED_CEC4UL;
 
-    /// <summary>Checks the folder; throws <see cref="LevelRuleException"/> at the first broken rule.</summary>
-    public static List<LevelReport> Check(
-        string dataFolder,
-        int expectedLevels,
-        Func<int, IReadOnlyList<Cell>> requiredCells)
+    /// <summary>Checks the folder and measures every level that the game can place.</summary>
+    public static CheckOutcome Check(string dataFolder, int expectedLevels, Func<int, IReadOnlyList<Cell>> requiredCells)
     {
-        var rows = CatalogueReader.Read(File.ReadAllText(Path.Combine(dataFolder, CatalogueJson.FileName)));
-        if (rows.Count != expectedLevels)
+        // The game's checker hands every level whose files are sound to the placement; keeping them here means
+        // the rest of the check works on the maps exactly as the game read them.
+        var sound = new List<(CatalogueRow Row, MapArray Map, bool Placed)>();
+        var faults = LevelChecker.CheckFolder(dataFolder, (row, map) =>
         {
-            throw new LevelRuleException(null, $"it has {rows.Count} rows, {expectedLevels} expected");
+            var failure = PlacementTrial.Try(row, map);
+            sound.Add((row, map, failure is null));
+            return failure;
+        }).ToList();
+
+        if (faults.Count == 0 && sound.Count != expectedLevels)
+        {
+            faults.Add(new LevelFault(LevelChecker.CatalogueFile, null, LevelCount,
+                $"{sound.Count} levels where {expectedLevels} are planned"));
         }
 
-        var reports = new List<LevelReport>(rows.Count);
-        foreach (var row in rows)
+        var reports = new List<LevelReport>(sound.Count);
+        foreach (var (row, map, placed) in sound)
         {
-            reports.Add(CheckLevel(dataFolder, row, requiredCells(row.Level)));
+            var grid = MapGrid.From(map);
+            MazeStyleRules.Check(row, grid, requiredCells(row.Level), faults);
+            if (placed && Measure(row, map, faults) is { } stats)
+            {
+                reports.Add(new LevelReport(row, grid.Width, grid.Height, MapCensus.Of(grid), GamePlacement.MinStep(row, map), stats));
+            }
         }
 
-        return reports;
+        return new CheckOutcome(faults, reports);
     }
 
-    private static LevelReport CheckLevel(string dataFolder, CatalogueRow row, IReadOnlyList<Cell> requiredCells)
+    private static PlacementStats? Measure(CatalogueRow row, MapArray map, List<LevelFault> faults)
     {
-        var mapPath = Path.Combine(dataFolder, MapJson.FolderName, row.MapId + ".json");
-        if (!File.Exists(mapPath))
+        PlacementStats stats;
+        try
         {
-            throw new LevelRuleException(row.Level, $"its map file {MapJson.FolderName}/{row.MapId}.json is missing");
+            stats = GamePlacement.Measure(row, map, Placements, GamePlacement.Seed(CheckSeed, row.Level));
         }
-
-        var grid = MapFileReader.Read(File.ReadAllText(mapPath), row.Level);
-        MapRules.Check(grid, row.Level, row.EnemyNum);
-        MazeStyleRules.Check(grid, row.Level, row.EnemyNum, requiredCells);
-
-        var stats = PlacementSampler.Sample(
-            grid,
-            row.EnemyNum,
-            SplitMix64.ForStream(CheckSeed, row.Level),
-            Placements,
-            AttemptBound);
-        if (stats.Unfinished > 0)
+        catch (LevelDataException error)
         {
-            throw new LevelRuleException(
-                row.Level,
-                $"{stats.Unfinished} of {stats.Placements} placements found no passing placement in {AttemptBound} attempts");
+            faults.Add(new LevelFault(LevelChecker.CatalogueFile, row.Level, LevelRules.Placement, error.Message));
+            return null;
         }
 
         if (stats.PassRate < MinPassRate)
         {
-            throw new LevelRuleException(
-                row.Level,
-                $"only {stats.PassRate * 100:F1}% of placement attempts pass, at least {MinPassRate * 100:F0}% needed");
+            faults.Add(new LevelFault(LevelChecker.CatalogueFile, row.Level, PassRate,
+                $"only {stats.PassRate * 100:F1}% of placement attempts pass, at least {MinPassRate * 100:F0}% needed"));
         }
 
-        var census = MapCensus.Of(grid);
-        return new LevelReport(
-            row,
-            grid.Width,
-            grid.Height,
-            census,
-            PlacementRun.MinStepFor(census.PathCells, row.EnemyNum),
-            stats);
+        return stats;
     }
 }

@@ -1,3 +1,4 @@
+using CorridorClash.Game.Levels.Checking;
 using CorridorClash.LevelGen.Maps;
 using CorridorClash.LevelGen.Placement;
 

@@ -1,3 +1,4 @@
+using CorridorClash.Game.Levels.Checking;
 using CorridorClash.LevelGen.Maps;
 using CorridorClash.LevelGen.Placement;
 using CorridorClash.LevelGen.Randomness;
@@ -13,10 +14,11 @@ public static class LevelDesigner
     /// <summary>Seed of every maze; change it to get a different but equally reproducible set of levels.</summary>
     public const ulong Seed = 0xC0441D0C1A5E_2026UL;
 
-    // A candidate is kept when this share of quick trial attempts passes; the final check over many complete
-    // placements then has a comfortable margin above its own, lower limit.
+    // A candidate is kept when this share of the attempts of a few trial level starts passes; the final check
+    // over many more level starts then has a comfortable margin above its own, lower limit. 150 level starts
+    // take some 400 attempts on the target, enough to tell the rate within a few percent.
     private const double TargetPassRate = 0.35;
-    private const int TrialAttempts = 400;
+    private const int TrialStarts = 150;
     private const int MaxCandidates = 400;
 
     /// <summary>Builds every planned level.</summary>
@@ -27,6 +29,7 @@ public static class LevelDesigner
 
     private static GeneratedLevel Build(LevelPlan plan)
     {
+        var row = new CatalogueRow(plan.Number, plan.MapId, plan.InitPower, plan.Enemies, plan.SafeTimeSeconds);
         MapGrid? best = null;
         var bestRate = -1.0;
         for (var candidate = 0; candidate < MaxCandidates; candidate++)
@@ -37,11 +40,11 @@ public static class LevelDesigner
                 continue;
             }
 
-            var rate = PlacementSampler.PassRate(
-                grid,
-                plan.Enemies,
-                SplitMix64.ForStream(Seed, plan.Number, candidate, 1),
-                TrialAttempts);
+            var rate = GamePlacement.PassRate(
+                row,
+                grid.ToMapArray(),
+                TrialStarts,
+                GamePlacement.Seed(Seed, plan.Number, candidate, 1));
             if (rate >= TargetPassRate)
             {
                 return new GeneratedLevel(plan, grid);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CorridorClash.Game.Levels;
 
 namespace CorridorClash.LevelGen.Maps;
 
@@ -77,13 +78,13 @@ public sealed class MapGrid
         return count;
     }
 
-    /// <summary>The four neighbours in the order up, down, right, left (the order the placement run asks in).</summary>
+    /// <summary>The four neighbours in the order up, down, right, left.</summary>
     public static Cell[] Neighbours(Cell cell)
     {
         return [cell.Up, cell.Down, cell.Right, cell.Left];
     }
 
-    /// <summary>Every path cell, column by column and top to bottom within a column, as the placement lists them.</summary>
+    /// <summary>Every path cell, column by column and top to bottom within a column, as the game lists them.</summary>
     public List<Cell> PathCellsByColumn()
     {
         var cells = new List<Cell>();
@@ -99,6 +100,28 @@ public sealed class MapGrid
         }
 
         return cells;
+    }
+
+    /// <summary>A grid with the values of a map the game has read.</summary>
+    public static MapGrid From(MapArray map)
+    {
+        var grid = new MapGrid(map.XLen, map.YLen);
+        for (var x = 0; x < map.XLen; x++)
+        {
+            for (var y = 0; y < map.YLen; y++)
+            {
+                grid[x, y] = map[x, y];
+            }
+        }
+
+        return grid;
+    }
+
+    /// <summary>The game's map of this grid, for running the game's placement on a candidate maze.</summary>
+    public MapArray ToMapArray()
+    {
+        // MapArray copies the values, so the grid stays the tool's to change.
+        return new MapArray(_values);
     }
 
     /// <summary>One row as the map file stores it: the values, column 0 first, separated by commas.</summary>

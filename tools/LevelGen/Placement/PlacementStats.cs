@@ -1,15 +1,20 @@
 namespace CorridorClash.LevelGen.Placement;
 
-/// <summary>How often placements on one level pass, measured over many complete placements.</summary>
-/// <param name="Placements">Complete placements simulated (each retried until it passed or hit the bound).</param>
+/// <summary>How quickly level starts on one level find a passing placement, measured over many of them.</summary>
+/// <param name="Placements">Level starts tried, each retried by the game until its placement passed.</param>
 /// <param name="Attempts">Attempts made by all of them together.</param>
-/// <param name="MaxAttempts">Attempts of the unluckiest placement.</param>
-/// <param name="Unfinished">Placements that hit the attempt bound without passing.</param>
-public readonly record struct PlacementStats(int Placements, long Attempts, int MaxAttempts, int Unfinished)
+/// <param name="MaxAttempts">Attempts of the unluckiest level start.</param>
+public readonly record struct PlacementStats(int Placements, long Attempts, int MaxAttempts)
 {
-    /// <summary>Share of single attempts that passed.</summary>
-    public double PassRate => Attempts == 0 ? 0 : (Placements - Unfinished) / (double)Attempts;
+    /// <summary>Share of single attempts that passed: every level start ends with exactly one passing attempt.</summary>
+    public double PassRate => Attempts == 0 ? 0 : Placements / (double)Attempts;
 
     /// <summary>Attempts a level start needs on average.</summary>
     public double MeanAttempts => Placements == 0 ? 0 : Attempts / (double)Placements;
+
+    /// <summary>The numbers of a set of level starts, given the attempts each took.</summary>
+    public static PlacementStats Of(IReadOnlyCollection<int> attempts)
+    {
+        return new PlacementStats(attempts.Count, attempts.Sum(a => (long)a), attempts.Count == 0 ? 0 : attempts.Max());
+    }
 }

@@ -51,7 +51,7 @@ public static class SummaryTable
             report.Census.Junctions.ToString(culture),
             report.Row.EnemyNum.ToString(culture),
             report.Row.InitPower.ToString(culture),
-            report.Row.SafeTimeSeconds.ToString(culture),
+            report.Row.SafeTime.ToString(culture),
             report.MinStep.ToString(culture),
             (report.Placement.PassRate * 100).ToString("F1", culture),
             report.Placement.MeanAttempts.ToString("F2", culture),
