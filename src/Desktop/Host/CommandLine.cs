@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using CorridorClash.Game.Ads;
 
 namespace CorridorClash.Desktop.Host;
 
@@ -25,6 +26,7 @@ public static class CommandLine
         new("--frames", "N", "draw N frames, then exit"),
         new("--level", "N", "play catalogue level N this run, without changing the saved progress"),
         new("--check-levels", "[DIR]", "check the level data in DIR (default: the shipped data), print every fault, then exit"),
+        new("--show-ad", "KIND", "bring up a stand-in advert (interstitial, rewarded or banner) at once, to try the overlays"),
         new("--analytics-report", null, "summarise the local analytics logs and counters in the data folder, then exit"),
         new("--screenshot", "FILE",
             $"save the screen as a PNG to FILE after the last frame (default {DesktopOptions.DefaultScreenshotFrames} frames), then exit"),
@@ -61,6 +63,7 @@ public static class CommandLine
         int? level = null;
         string? checkLevels = null;
         var analyticsReport = false;
+        var showAds = new List<AdDebugKind>();
         var fullscreen = false;
         var mute = false;
 
@@ -84,6 +87,21 @@ public static class CommandLine
                 case "--fullscreen":
                     error = NoValue(name, inlineValue);
                     fullscreen = true;
+                    break;
+                case "--show-ad":
+                    error = TakeValue(args, ref i, name, inlineValue, out var adText);
+                    if (error is null)
+                    {
+                        if (Enum.TryParse<AdDebugKind>(adText, ignoreCase: true, out var kind) && Enum.IsDefined(kind))
+                        {
+                            showAds.Add(kind);
+                        }
+                        else
+                        {
+                            error = $"--show-ad takes interstitial, rewarded or banner, not '{adText}'";
+                        }
+                    }
+
                     break;
                 case "--analytics-report":
                     error = NoValue(name, inlineValue);
@@ -155,6 +173,8 @@ public static class CommandLine
             Level = level,
             CheckLevels = checkLevels,
             AnalyticsReport = analyticsReport,
+            // An empty run shares one empty list, so that equal command lines give equal options.
+            ShowAds = showAds.Count == 0 ? Array.Empty<AdDebugKind>() : showAds.ToArray(),
             Fullscreen = fullscreen,
             Mute = mute,
         });

@@ -5,6 +5,7 @@ using CorridorClash.Desktop.Rendering;
 using CorridorClash.Desktop.Ui;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Scene;
+using CorridorClash.Game.Ads;
 using CorridorClash.Game.Scenes;
 using CorridorClash.Services;
 using Raylib_cs;
@@ -75,6 +76,11 @@ public static class DesktopHost
         // The stand-ins read the world's clock, so they come after the platform services.
         using var standIns = StandInServices.Wire(world, options.DataDirectory);
         GameStart.Open(world, options.Level);
+        foreach (var kind in options.ShowAds)
+        {
+            AdsShowManager.Instance?.DebugShow(kind);
+        }
+
 
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer();

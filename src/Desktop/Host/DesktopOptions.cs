@@ -39,6 +39,9 @@ public sealed record DesktopOptions
     /// <summary>Print the analytics summary instead of running the game.</summary>
     public bool AnalyticsReport { get; init; }
 
+    /// <summary>Stand-in adverts to bring up at once (screenshots, trying the overlays by hand).</summary>
+    public IReadOnlyList<CorridorClash.Game.Ads.AdDebugKind> ShowAds { get; init; } = [];
+
     public bool Fullscreen { get; init; }
 
     public bool Mute { get; init; }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Scene;
+using CorridorClash.Game.Ads;
+using CorridorClash.Game.Analytics;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
 
@@ -72,7 +74,19 @@ public sealed class MainScene
         LevelManager.ScenePath = ScenePath;
         LevelManager.SceneElements = SceneElements;
         LevelManager.SceneBuildings = SceneBuildings;
+
+        // The analytics sinks start before the first frame; the dependency check then enables collection.
+        var analytics = world.CreateObject("Analytics");
+        analytics.AddComponent<AppMetricaEventMgr>();
+        analytics.AddComponent<MyTrackerEventMgr>();
+        analytics.AddComponent<TenjinMgr>();
+        analytics.AddComponent<AnalyticsManager>();
+
+        // The ads manager also hands the mediation service's callbacks to the main thread, once a frame.
+        AdsShowManager = world.CreateObject(nameof(Ads.AdsShowManager)).AddComponent<AdsShowManager>();
     }
+
+    public AdsShowManager AdsShowManager { get; }
 
     public GameCamera Camera { get; }
 

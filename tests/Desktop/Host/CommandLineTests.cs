@@ -114,7 +114,7 @@ public class CommandLineTests
 
         Assert.Equal(
             ["--help", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--seed", "--frames", "--level",
-             "--check-levels", "--analytics-report", "--screenshot"],
+             "--check-levels", "--show-ad", "--analytics-report", "--screenshot"],
             CommandLine.Options.Select(o => o.Name));
     }
 
@@ -122,7 +122,7 @@ public class CommandLineTests
     public void Every_listed_option_is_understood()
     {
         var shot = Path.Combine(Path.GetTempPath(), "x.png");
-        var values = new Dictionary<string, string> { ["DIR"] = "d", ["W"] = "400", ["H"] = "700", ["N"] = "3", ["FILE"] = shot, ["[DIR]"] = "d" };
+        var values = new Dictionary<string, string> { ["DIR"] = "d", ["W"] = "400", ["H"] = "700", ["N"] = "3", ["FILE"] = shot, ["[DIR]"] = "d", ["KIND"] = "banner" };
         foreach (var option in CommandLine.Options)
         {
             string[] args = option.Value is null ? [option.Name] : [option.Name, values[option.Value]];

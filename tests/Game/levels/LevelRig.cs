@@ -1,8 +1,10 @@
+using CorridorClash.Engine.Ads;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Scenes;
 using CorridorClash.Tests.Engine.Storage;
+using CorridorClash.Tests.Game.Ads;
 
 namespace CorridorClash.Tests.Game.Levels;
 
@@ -17,6 +19,9 @@ internal sealed class LevelRig : IDisposable
     public LevelRig(int seed = 1, int screenWidth = 1080, int screenHeight = 1920)
     {
         World.Services.Set<IScreen>(new TestScreen(screenWidth, screenHeight));
+        // The main scene starts the ads; a quiet mediation service keeps its log to the level's own lines.
+        World.Services.Set<IAppLovinService>(new FakeAppLovin());
+        World.Services.Set(new AppLovinKeys(AdsRig.SdkKey, AdsRig.PopUnit, AdsRig.RewardUnit, AdsRig.BannerUnit));
         LevelFiles.Reader = path => Files.GetValueOrDefault(path);
         LevelRandom.Source = new Random(seed).Next;
         Scene = MainScene.Build(World);
