@@ -1,10 +1,9 @@
-using CorridorClash.Engine.Ads;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Scenes;
 using CorridorClash.Tests.Engine.Storage;
-using CorridorClash.Tests.Game.Ads;
+using CorridorClash.Tests.Game.Scenes;
 
 namespace CorridorClash.Tests.Game.Levels;
 
@@ -19,9 +18,8 @@ internal sealed class LevelRig : IDisposable
     public LevelRig(int seed = 1, int screenWidth = 1080, int screenHeight = 1920)
     {
         World.Services.Set<IScreen>(new TestScreen(screenWidth, screenHeight));
-        // The main scene starts the ads; a quiet mediation service keeps its log to the level's own lines.
-        World.Services.Set<IAppLovinService>(new FakeAppLovin());
-        World.Services.Set(new AppLovinKeys(AdsRig.SdkKey, AdsRig.PopUnit, AdsRig.RewardUnit, AdsRig.BannerUnit));
+        // The main scene starts analytics and ads; quiet fakes keep the log to the level's own lines.
+        QuietServices.Wire(World);
         LevelFiles.Reader = path => Files.GetValueOrDefault(path);
         LevelRandom.Source = new Random(seed).Next;
         Scene = MainScene.Build(World);
