@@ -12,11 +12,30 @@ public sealed class WindowSmokeTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void Draws_the_scene_and_saves_a_screenshot()
+    public void Opens_on_the_splash()
+    {
+        var shot = Path.Combine(_folder, "splash.png");
+
+        var run = GameProcess.RunOnVirtualDisplay(["--screenshot", shot, "--frames", "10", "--data-dir", _folder]);
+
+        Assert.True(run.ExitCode == ExitCodes.Ok, run.ToString());
+        var image = PngImage.Load(shot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        var backdrop = (StartupSplash.Backdrop.R, StartupSplash.Backdrop.G, StartupSplash.Backdrop.B);
+        Assert.Equal(backdrop, image.Rgb(2, 2));
+        Assert.Equal(backdrop, image.Rgb(537, 957));
+        // The title's white letters across the top, the maze's cream floor in the middle.
+        Assert.True(Enumerable.Range(40, 460).Any(x => IsNear(image.Rgb(x, 180), (244, 247, 255))), "no title");
+        Assert.True(IsNear(image.Rgb(174, 386), (241, 231, 207)), $"no maze floor: {image.Rgb(174, 386)}");
+    }
+
+    [Fact]
+    public void Draws_the_scene_after_the_splash_and_saves_a_screenshot()
     {
         var shot = Path.Combine(_folder, "shot.png");
 
-        var run = GameProcess.RunOnVirtualDisplay(["--screenshot", shot, "--frames", "30", "--data-dir", _folder]);
+        // The splash lasts 2.25 s of game time; at most 60 frames a second, 200 frames are well past it.
+        var run = GameProcess.RunOnVirtualDisplay(["--screenshot", shot, "--frames", "200", "--data-dir", _folder]);
 
         Assert.True(run.ExitCode == ExitCodes.Ok, run.ToString());
         Assert.True(File.Exists(shot), $"no screenshot was written\n{run}");
@@ -96,4 +115,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("unknown option '--frobnicate'", run.Stderr);
         Assert.Contains("usage: corridorclash", run.Stderr);
     }
+
+    private static bool IsNear((byte R, byte G, byte B) c, (int R, int G, int B) want) =>
+        Math.Abs(c.R - want.R) <= 6 && Math.Abs(c.G - want.G) <= 6 && Math.Abs(c.B - want.B) <= 6;
 }

@@ -25,6 +25,7 @@ public static class CommandLine
         new("--seed", "N", "seed the game's random choices with the integer N"),
         new("--frames", "N", "draw N frames, then exit"),
         new("--level", "N", "play catalogue level N this run, without changing the saved progress"),
+        new("--editor", null, "open the level editor instead of the game (with --level N it loads level N)"),
         new("--check-levels", "[DIR]", "check the level data in DIR (default: the shipped data), print every fault, then exit"),
         new("--show-ad", "KIND", "bring up a stand-in advert (interstitial, rewarded or banner) at once, to try the overlays"),
         new("--analytics-report", null, "summarise the local analytics logs and counters in the data folder, then exit"),
@@ -64,6 +65,7 @@ public static class CommandLine
         string? checkLevels = null;
         var analyticsReport = false;
         var showAds = new List<AdDebugKind>();
+        var editor = false;
         var fullscreen = false;
         var mute = false;
 
@@ -106,6 +108,10 @@ public static class CommandLine
                 case "--analytics-report":
                     error = NoValue(name, inlineValue);
                     analyticsReport = true;
+                    break;
+                case "--editor":
+                    error = NoValue(name, inlineValue);
+                    editor = true;
                     break;
                 case "--mute":
                     error = NoValue(name, inlineValue);
@@ -175,6 +181,7 @@ public static class CommandLine
             AnalyticsReport = analyticsReport,
             // An empty run shares one empty list, so that equal command lines give equal options.
             ShowAds = showAds.Count == 0 ? Array.Empty<AdDebugKind>() : showAds.ToArray(),
+            Editor = editor,
             Fullscreen = fullscreen,
             Mute = mute,
         });

@@ -75,12 +75,23 @@ public static class DesktopHost
         var bridge = WorldServices.Wire(world, options, audio, screen);
         // The stand-ins read the world's clock, so they come after the platform services.
         using var standIns = StandInServices.Wire(world, options.DataDirectory);
-        GameStart.Open(world, options.Level);
-        foreach (var kind in options.ShowAds)
+        if (options.Editor)
         {
-            AdsShowManager.Instance?.DebugShow(kind);
+            EditorScene.Open(world, options.Level);
         }
-
+        else if (options.ShowAds.Count > 0)
+        {
+            // Adverts need the main scene's ads manager, so trying them skips the splash.
+            GameStart.Open(world, options.Level);
+            foreach (var kind in options.ShowAds)
+            {
+                AdsShowManager.Instance?.DebugShow(kind);
+            }
+        }
+        else
+        {
+            GameStart.Boot(world, options.Level);
+        }
 
         using var scene = new SceneRenderer();
         using var ui = new UiRenderer();

@@ -36,6 +36,9 @@ public sealed record DesktopOptions
     /// <summary>Data folder to check instead of running the game (<see cref="ShippedData"/> for the shipped one); null runs the game.</summary>
     public string? CheckLevels { get; init; }
 
+    /// <summary>Open the level editor instead of the game; <see cref="Level"/> is then the level it loads first.</summary>
+    public bool Editor { get; init; }
+
     /// <summary>Print the analytics summary instead of running the game.</summary>
     public bool AnalyticsReport { get; init; }
 

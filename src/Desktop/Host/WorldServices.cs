@@ -12,8 +12,8 @@ using CorridorClash.Services.Platform;
 namespace CorridorClash.Desktop.Host;
 
 /// <summary>
-/// Wires the implementations the game talks to through the engine's interfaces: the preference file in the
-/// data folder, the shipped resources beside the executable, the sound device, the window's size and the
+/// Wires the implementations the game talks to through the engine's interfaces: the data folder and the
+/// preference file in it, the shipped resources beside the executable, the sound device, the window's size and the
 /// seed of the random source.
 /// </summary>
 internal static class WorldServices
@@ -23,6 +23,7 @@ internal static class WorldServices
     public static DesktopPlatformBridge Wire(World world, DesktopOptions options, IAudioBackend audio, IScreen screen)
     {
         world.Services.Set<IPreferenceStore>(FilePreferenceStore.OpenIn(options.DataDirectory));
+        world.Services.Set<IDataFolder>(new DataFolder(options.DataDirectory));
         world.Services.Set<IResourceProvider>(new FileResourceProvider(AppContext.BaseDirectory));
         world.Services.Set(audio);
         world.Services.Set(screen);

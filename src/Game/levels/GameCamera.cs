@@ -28,6 +28,12 @@ public sealed class GameCamera : Component
     /// </summary>
     public float CameraFixRate { get; private set; } = 1f;
 
+    /// <summary>
+    /// The size, in cells, by which a path of <paramref name="rx"/> columns and <paramref name="ry"/> rows is
+    /// framed: wide paths by their width alone, tall ones by the mean of width and height.
+    /// </summary>
+    public static float FramingLength(int rx, int ry) => rx >= ry ? rx : (rx + ry) * 0.5f;
+
     /// <summary>Moves the camera to frame a path whose size is summed up by <paramref name="maxLen"/> cells.</summary>
     public void SetCameraPosition(float maxLen)
     {

@@ -99,7 +99,6 @@ public sealed class LevelManager : Component
         }
     }
 
-    // Wide paths are framed by their width alone, tall ones by the mean of width and height.
     private static void FrameThePath(int rx, int ry)
     {
         var camera = GameCamera.Instance;
@@ -109,7 +108,7 @@ public sealed class LevelManager : Component
             return;
         }
 
-        camera.SetCameraPosition(rx >= ry ? rx : (rx + ry) * 0.5f);
+        camera.SetCameraPosition(GameCamera.FramingLength(rx, ry));
     }
 
     private static EnemysMgr? Registry()

@@ -1,6 +1,6 @@
 namespace CorridorClash.Game.Levels;
 
-public sealed partial class SceneElementsManager
+public partial class SceneElementsManager
 {
     /// <summary>One path cell of the simulated run and whether the run has visited it.</summary>
     public sealed class PathCoorInfo

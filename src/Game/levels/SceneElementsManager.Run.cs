@@ -2,7 +2,7 @@ using CorridorClash.Game.Levels.GameStruct;
 
 namespace CorridorClash.Game.Levels;
 
-public sealed partial class SceneElementsManager
+public partial class SceneElementsManager
 {
     /// <summary>How far, in a straight line, no enemy may stand from the birth cell.</summary>
     public const int SafeDistance = 5;
@@ -14,7 +14,7 @@ public sealed partial class SceneElementsManager
     private int[,] _firstElement = new int[0, 0];
     private int _unvisited;
 
-    /// <summary>Draws the birth cell, places the player there and sets the virtual player off with power 1.</summary>
+    /// <summary>Draws the birth cell, places the player there and sets the virtual player off from it.</summary>
     /// <exception cref="LevelDataException">The map has no path cell.</exception>
     public void InitBirth(int playerBaseNum)
     {
@@ -29,9 +29,7 @@ public sealed partial class SceneElementsManager
         AddElement(GameElementType.Player, birth.Coor, playerBaseNum);
         LevelElements.PlayerCoor = birth.Coor;
         CurCoor = GetNextCoor(birth.Coor, out _);
-        // The virtual player starts at 1 whatever the real one starts with, so the real one is never weaker
-        // than the route assumes.
-        PlayerCurValue = 1;
+        PlayerCurValue = VirtualStartPower(playerBaseNum);
     }
 
     /// <summary>

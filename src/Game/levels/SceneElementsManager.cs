@@ -7,9 +7,10 @@ namespace CorridorClash.Game.Levels;
 /// <summary>
 /// Decides where the player starts and fills every other path cell with an enemy or a buff, by a simulated run
 /// of a virtual player over the corridors (see the run's own file), then creates the scene objects. The level
-/// start calls <see cref="Init"/> and <see cref="CreateElements"/> for every level start and restart.
+/// start calls <see cref="Init"/> and <see cref="CreateElements"/> for every level start and restart. The level
+/// editor's placement is a subclass that changes only what its hooks let it change.
 /// </summary>
-public sealed partial class SceneElementsManager : Component
+public partial class SceneElementsManager : Component
 {
     /// <summary>
     /// Placement attempts allowed before a level is given up. Over 1000 builds of every shipped level the mean is
@@ -155,7 +156,11 @@ public sealed partial class SceneElementsManager : Component
                 case GameElementType.Buff:
                     obj = Create(BuffTemplate, nameof(BuffTemplate));
                     obj.Transform.LocalPosition = p with { Y = 0.15f };
-                    TotalBuffCount++;
+                    if (KeepsPlayState)
+                    {
+                        TotalBuffCount++;
+                    }
+
                     break;
                 case GameElementType.Enemy:
                     obj = Create(EnemyTemplate, nameof(EnemyTemplate));
@@ -163,8 +168,13 @@ public sealed partial class SceneElementsManager : Component
                     break;
                 case GameElementType.Player:
                     obj = Create(PlayerTemplate, nameof(PlayerTemplate));
-                    Player = RoleOf<PlayerRole>(obj);
-                    Player.Init(element.Value, p);
+                    var player = RoleOf<PlayerRole>(obj);
+                    if (KeepsPlayState)
+                    {
+                        Player = player;
+                    }
+
+                    player.Init(element.Value, p);
                     break;
                 default:
                     // The reserved element types have no objects.
@@ -202,6 +212,18 @@ public sealed partial class SceneElementsManager : Component
 
         return count == 0 ? MoveDirection.None : open[LevelRandom.Range(0, count)];
     }
+
+    /// <summary>
+    /// Whether <see cref="LoadElements"/> keeps what the level play needs: the <see cref="Player"/> role and the
+    /// <see cref="TotalBuffCount"/>. A placement that is only looked at (the editor's) keeps neither.
+    /// </summary>
+    protected virtual bool KeepsPlayState => true;
+
+    /// <summary>
+    /// The virtual player's power at the birth cell. The game starts it at 1 whatever the level's starting
+    /// power <paramref name="playerBaseNum"/> is, so the real player is never weaker than the route assumes.
+    /// </summary>
+    protected virtual int VirtualStartPower(int playerBaseNum) => 1;
 
     private void DestroyElements()
     {

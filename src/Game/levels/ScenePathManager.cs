@@ -8,8 +8,9 @@ namespace CorridorClash.Game.Levels;
 /// The visible maze of a level: one path piece per path cell and one turn point per cell where a role may change
 /// direction, centred on the world origin. Cell (X, Y) stands at local (X × 0.5, 0, −Y × 0.5) below the board's
 /// containers. Each rebuild recycles the previous level's objects through two pools; nothing is destroyed.
+/// The level editor's board is a subclass that changes only what its hooks let it change.
 /// </summary>
-public sealed class ScenePathManager : Component
+public class ScenePathManager : Component
 {
     /// <summary>World size of one cell.</summary>
     public const float UnitLength = 0.5f;
@@ -69,6 +70,7 @@ public sealed class ScenePathManager : Component
         PathObjs.Clear();
         TurnPoints.Clear();
         MapArray = mapArray;
+        OnRebuild();
         Recycle(PathObjContent, PathObjs);
         Recycle(TurnPointContent, TurnPoints);
         for (var x = 0; x < xlen; x++)
@@ -93,6 +95,7 @@ public sealed class ScenePathManager : Component
         Walls?.Clear();
         MapArray = new MapArray(new int[0, 0]);
         MapXLen = MapYLen = MapRealXLen = MapRealYLen = 0;
+        OnRebuild();
     }
 
     /// <summary>Puts a path piece and, where the turn-point rule says so, a turn point on a path cell.</summary>
@@ -106,6 +109,7 @@ public sealed class ScenePathManager : Component
         var p = CellPosition(xp, yp);
         CreatePath(p);
         CreateTurnPoint(new GridCoor(xp, yp), p, upv, downv, rightv, leftv);
+        OnPathCellBuilt(new GridCoor(xp, yp), upv, downv, rightv, leftv);
     }
 
     /// <summary>Places a path piece at <paramref name="localPos"/>, from the pool when it has one.</summary>
@@ -134,7 +138,10 @@ public sealed class ScenePathManager : Component
         var info = point.GetComponent<TurnPointInfo>()
                    ?? throw new InvalidOperationException($"The turn point template '{TurnPointTemplate}' carries no {nameof(TurnPointInfo)}.");
         info.SetDirection = connectDirs;
-        info.PointCoor = coor;
+        if (SetsPointCoor)
+        {
+            info.PointCoor = coor;
+        }
     }
 
     /// <summary>
@@ -208,6 +215,22 @@ public sealed class ScenePathManager : Component
 
     /// <summary>Local position of cell (x, y) below the board's containers.</summary>
     public static Vector3 CellPosition(int x, int y) => new(x * UnitLength, 0f, -y * UnitLength);
+
+    /// <summary>
+    /// Whether turn points learn their cell. The roles of the game read it at every turn point; a board that
+    /// only shows a level (the editor's) leaves it unset.
+    /// </summary>
+    protected virtual bool SetsPointCoor => true;
+
+    /// <summary>Called as the board is rebuilt or cleared, before any piece is placed.</summary>
+    protected virtual void OnRebuild()
+    {
+    }
+
+    /// <summary>Called after a path cell got its piece and, where the rule says so, its turn point.</summary>
+    protected virtual void OnPathCellBuilt(GridCoor cell, int upv, int downv, int rightv, int leftv)
+    {
+    }
 
     private static void AddOpen(List<MoveDirection> dirs, int upv, int downv, int rightv, int leftv)
     {

@@ -86,10 +86,19 @@ public sealed class MainScene
         LevelManager.SceneElements = SceneElements;
         LevelManager.SceneBuildings = SceneBuildings;
 
-        // The analytics sinks start before the first frame; the dependency check then enables collection.
+        // The analytics sinks start before the first frame; the dependency check then enables collection. The
+        // start-up scene may already have made two of them for the first-open events.
         var analytics = world.CreateObject("Analytics");
-        analytics.AddComponent<AppMetricaEventMgr>();
-        analytics.AddComponent<MyTrackerEventMgr>();
+        if (AppMetricaEventMgr.Instance is null)
+        {
+            analytics.AddComponent<AppMetricaEventMgr>();
+        }
+
+        if (MyTrackerEventMgr.Instance is null)
+        {
+            analytics.AddComponent<MyTrackerEventMgr>();
+        }
+
         analytics.AddComponent<TenjinMgr>();
         analytics.AddComponent<AnalyticsManager>();
 

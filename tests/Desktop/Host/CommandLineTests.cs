@@ -33,6 +33,7 @@ public class CommandLineTests
         Assert.Null(options.Seed);
         Assert.False(options.Fullscreen);
         Assert.False(options.Mute);
+        Assert.False(options.Editor);
     }
 
     [Fact]
@@ -114,7 +115,7 @@ public class CommandLineTests
 
         Assert.Equal(
             ["--help", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--seed", "--frames", "--level",
-             "--check-levels", "--show-ad", "--analytics-report", "--screenshot"],
+             "--editor", "--check-levels", "--show-ad", "--analytics-report", "--screenshot"],
             CommandLine.Options.Select(o => o.Name));
     }
 
@@ -129,6 +130,24 @@ public class CommandLineTests
             var result = CommandLine.Parse(args, Resolve);
             Assert.True(result.Error is null, $"{option.Name}: {result.Error}");
         }
+    }
+
+    [Theory]
+    [InlineData(new[] { "--editor" }, null)]
+    [InlineData(new[] { "--editor", "--level", "23" }, 23)]
+    [InlineData(new[] { "--level=7", "--editor" }, 7)]
+    public void The_editor_opens_instead_of_the_game_and_takes_its_first_level_from_level(string[] args, int? level)
+    {
+        var options = Options(args);
+
+        Assert.True(options.Editor);
+        Assert.Equal(level, options.Level);
+    }
+
+    [Fact]
+    public void The_editor_switch_takes_no_value()
+    {
+        Assert.Contains("--editor takes no value (got '23')", Error("--editor=23"));
     }
 
     [Theory]

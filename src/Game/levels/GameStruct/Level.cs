@@ -1,6 +1,6 @@
 namespace CorridorClash.Game.Levels.GameStruct;
 
-/// <summary>A generated level as a whole, assembled in memory by the level editor; never written to a file.</summary>
+/// <summary>A generated level as a whole, assembled by the level editor; the game never reads one from a file.</summary>
 public sealed class Level
 {
     public int lv;
