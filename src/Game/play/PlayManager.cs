@@ -1,22 +1,49 @@
+using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Scene;
+using CorridorClash.Game.App;
+using CorridorClash.Game.Levels;
 
 namespace CorridorClash.Game.Play;
 
 /// <summary>
-/// The level play of the main scene. The level start hands it each level's numbers and player through
-/// <see cref="Init"/>, which leaves the level waiting for its first swipe.
+/// The level play of the main scene. It has the level start build the level the progress points at, waits for
+/// the first swipe, counts the play time against the level's safe time (after which one enemy hunts the
+/// player), and after every frame's updates decides the level: all enemies killed wins, before the player's
+/// death can fail it. A win moves the progress on and turns the buffs picked up into coins.
+/// <para>
+/// The interface hears of it through two events: <see cref="SafeTimeRanOut"/> when the hunt begins, and
+/// <see cref="LevelEnded"/> one frame after the level was decided, when the result panels take over. The level
+/// itself stays as it ended until the next <see cref="PlayLv"/> or <see cref="RePlay"/>.
+/// </para>
 /// </summary>
-public sealed class PlayManager : Component
+public sealed partial class PlayManager : Component, ILevelPlayStart
 {
+    /// <summary>Seconds of safe time left when the countdown sound plays.</summary>
+    public const float CountdownSeconds = 3f;
+
+    /// <summary>The level after the last one: levels 1 to 6 are played once, the rest over and over.</summary>
+    public const int FirstRepeatedLevel = 7;
+
     private static readonly Singleton<PlayManager> Slot = new(nameof(PlayManager));
+    private static readonly GridCoor NoCell = new(-1, -1);
+
+    private Action? _announceWin;
+    private Action? _announceFailure;
+
+    /// <summary>The swipe surface of the play interface.</summary>
+    public MoveDirectionController? MoveController;
 
     /// <summary>The current level's player role.</summary>
     public PlayerRole? Player;
 
+    /// <summary>The catalogue level being played.</summary>
+    public int RealLv;
+
+    /// <summary>The level number shown to the player (and reported to analytics).</summary>
+    public int PlayingLv;
+
     /// <summary>Enemies in the level; killing this many wins.</summary>
     public int EnemyCount;
-
-    public GameState GameState = GameState.None;
 
     /// <summary>Seconds of play, counted only while playing.</summary>
     public float PlayedTime;
@@ -27,7 +54,7 @@ public sealed class PlayManager : Component
     /// <summary>True until the safe time has run out.</summary>
     public bool PlayerInSafe;
 
-    /// <summary>True once the last-3-seconds warning has sounded.</summary>
+    /// <summary>True once the last-3-seconds sound has played.</summary>
     public bool InCoutingTime;
 
     /// <summary>Buffs placed on the level.</summary>
@@ -36,14 +63,47 @@ public sealed class PlayManager : Component
     /// <summary>Buffs picked up in this attempt.</summary>
     public int GetedBuffCount;
 
+    /// <summary>The path finder of the hunt, reused for every question.</summary>
+    public readonly AStarPath aStar = new();
+
+    /// <summary>The safe time has just run out and an enemy hunts the player: the play display shows its warning.</summary>
+    public event Action? SafeTimeRanOut;
+
+    /// <summary>
+    /// The level was won (true) or lost (false); raised at the next frame after the decision, when the play
+    /// display gives way to the result panels.
+    /// </summary>
+    public event Action<bool>? LevelEnded;
+
     /// <summary>The level play of the running scene.</summary>
     public static PlayManager? Instance => Slot.Value;
+
+    /// <summary>The level's state; <see cref="GameState.None"/> until the first level is built.</summary>
+    public GameState GameState { get; private set; } = GameState.None;
 
     /// <summary>Enemies the player has killed; 0 before the first level is built.</summary>
     public int KilledEnemys => Player?.KilledEnemyCount ?? 0;
 
     /// <summary>Seconds of safe time left.</summary>
     public float SafeLeftTime => SafeTime - PlayedTime;
+
+    /// <summary>Builds the level the progress points at; it then waits for its first swipe.</summary>
+    public void PlayLv()
+    {
+        SwitchSurface(false);
+        var prefs = PlayerPrefsManager.Instance();
+        var lv = prefs.CurrentLevel;
+        BuildLevel(lv);
+        RealLv = lv;
+        PlayingLv = prefs.ShowingLevel;
+    }
+
+    /// <summary>Builds the level just played again, under the same numbers.</summary>
+    public void RePlay()
+    {
+        SwitchSurface(false);
+        BuildLevel(RealLv);
+    }
 
     /// <summary>Takes a freshly built level's numbers and resets the counters; the level waits for its start.</summary>
     public void Init(int enemyCount, PlayerRole? player, int safeTime, int buffCount)
@@ -59,7 +119,117 @@ public sealed class PlayManager : Component
         GetedBuffCount = 0;
     }
 
-    protected override void Awake() => Slot.Value = this;
+    /// <summary>
+    /// Switches the swipe surface on, above its siblings, with this level play as the one its first swipe
+    /// starts; the play display calls it each time it gains focus.
+    /// </summary>
+    public void InitPlay()
+    {
+        if (SwitchSurface(true))
+        {
+            MoveController!.LevelPlay = this;
+            MoveController.SetToEventTop();
+        }
+    }
+
+    /// <summary>Starts play: the first recognised swipe sets the enemies walking and the safe time counting.</summary>
+    public void OnPlay()
+    {
+        GameState = GameState.Playing;
+        if (EnemysMgr.Instance is { } registry)
+        {
+            registry.EnemysStartMove();
+        }
+        else
+        {
+            Log.Error($"the level starts, but there is no {nameof(EnemysMgr)} to set the enemies walking");
+        }
+    }
+
+    /// <summary>Counts a buff the player picked up.</summary>
+    public void OnGetBuff() => GetedBuffCount += 1;
+
+    /// <summary>
+    /// The next cell after <paramref name="coor"/> on a shortest path to the player's cell; the cell itself when
+    /// the player is next to it, and (-1, -1) when the player stands on it or cannot be reached.
+    /// </summary>
+    public GridCoor NextPointToPlayer(GridCoor coor)
+    {
+        var level = LevelManager.Instance;
+        if (level is null || Player is null)
+        {
+            Log.Error($"an enemy asks the way to the player, but there is no {(level is null ? nameof(LevelManager) : "player")}");
+            return NoCell;
+        }
+
+        aStar.Init(level.MapXLen, level.MapYLen, level.MapArray, coor, Player.PositionToVector2Int());
+        return aStar.FindNextWayPoint(out _);
+    }
+
+    protected override void Awake()
+    {
+        Slot.Value = this;
+        _announceWin = () => LevelEnded?.Invoke(true);
+        _announceFailure = () => LevelEnded?.Invoke(false);
+    }
+
+    // The first level is built behind the start panel before the scene's first frame, unless one was built
+    // already (by whoever built the scene). Without a catalogue there is nothing to build: the board is left as
+    // it is rather than cleared by a level start that must fail.
+    protected override void Start()
+    {
+        if (GameState != GameState.None)
+        {
+            return;
+        }
+
+        if (LevelsInfoMgr.Instance.MaxLv == 0)
+        {
+            Log.Error("the main scene opens without a level catalogue; no level is built");
+            return;
+        }
+
+        PlayLv();
+    }
+
+    protected override void Update()
+    {
+        if (GameState != GameState.Playing)
+        {
+            return;
+        }
+
+        PlayedTime += World.Time.DeltaTime;
+        if (PlayedTime > SafeTime && PlayerInSafe)
+        {
+            PlayerInSafe = false;
+            EnemysMgr.Instance?.SetEnemyAutoFindPlayer();
+            RoleSounds.Play?.Invoke("Warning_1", 1f);
+            SafeTimeRanOut?.Invoke();
+        }
+
+        if (PlayedTime + CountdownSeconds > SafeTime && !InCoutingTime)
+        {
+            InCoutingTime = true;
+            RoleSounds.Play?.Invoke("OutTime_2", 1f);
+        }
+    }
+
+    // The win is tested first: a frame in which the last enemy and the player both die is a win.
+    protected override void LateUpdate()
+    {
+        if (KilledEnemys == EnemyCount && GameState == GameState.Playing)
+        {
+            GameState = GameState.Finished;
+            OnGameWin();
+        }
+
+        if (Player is { BeKilled: true } && GameState == GameState.Playing)
+        {
+            GameState = GameState.Failed;
+            OnGameFailed();
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -67,5 +237,29 @@ public sealed class PlayManager : Component
         {
             Slot.Value = null;
         }
+    }
+
+    private static void BuildLevel(int lv)
+    {
+        if (LevelManager.Instance is { } level)
+        {
+            level.PlayLv(lv);
+        }
+        else
+        {
+            Log.Error($"there is no {nameof(LevelManager)} to build level {lv}");
+        }
+    }
+
+    private bool SwitchSurface(bool on)
+    {
+        if (MoveController is null)
+        {
+            Log.Error($"the {nameof(PlayManager)} has no swipe surface to switch {(on ? "on" : "off")}");
+            return false;
+        }
+
+        MoveController.SetActive(on);
+        return true;
     }
 }

@@ -51,9 +51,9 @@ public sealed class EditorScene
         ScenePath.Walls.Ground = ground.Transform;
 
         SceneElements = world.CreateObject(nameof(Levels.Editor.SceneElements)).AddComponent<SceneElements>();
-        SceneElements.PlayerTemplate = RoleFigures.Player();
-        SceneElements.EnemyTemplate = RoleFigures.Enemy();
-        SceneElements.BuffTemplate = RoleFigures.Buff();
+        SceneElements.PlayerTemplate = RoleTemplates.Player();
+        SceneElements.EnemyTemplate = RoleTemplates.Enemy();
+        SceneElements.BuffTemplate = RoleTemplates.Buff();
         SceneElements.ElementsContent = elements.Transform;
 
         world.CreateObject(nameof(EnemysMgr)).AddComponent<EnemysMgr>();

@@ -13,10 +13,12 @@ namespace CorridorClash.Game.Scenes;
 
 /// <summary>
 /// Builds "MainScene" into a world: the camera, the board with its containers, the board, placement and
-/// decoration managers, the level start, the enemy registry and the level play, the analytics sinks, the ads
+/// decoration managers, the role templates with their shared bursts, the level start, the enemy registry, the
+/// level play with the parts it talks through (<see cref="PlayInterface"/>), the analytics sinks, the ads
 /// manager, and the panels' layer with the panel manager and the rating manager, with every reference between
-/// them set. Building plays no level; <see cref="PlayLevel"/> (or <c>LevelManager.Instance.PlayLv</c>) does. The
-/// panel manager shows the start panel before the first frame.
+/// them set. Building plays no level: the level play builds the current one before the scene's first frame,
+/// and <see cref="PlayLevel"/> (or <c>LevelManager.Instance.PlayLv</c>) builds any other. The panel manager
+/// shows the start panel before the first frame, and the end of each level brings up the result panels.
 /// </summary>
 public sealed class MainScene
 {
@@ -63,10 +65,12 @@ public sealed class MainScene
         ScenePath.Walls.WallContent = walls.Transform;
         ScenePath.Walls.Ground = ground.Transform;
 
+        Effects = world.CreateObject(nameof(RoleEffects)).AddComponent<RoleEffects>();
+        var controllers = new RoleControllers();
         SceneElements = world.CreateObject(nameof(SceneElementsManager)).AddComponent<SceneElementsManager>();
-        SceneElements.PlayerTemplate = RoleFigures.Player();
-        SceneElements.EnemyTemplate = RoleFigures.Enemy();
-        SceneElements.BuffTemplate = RoleFigures.Buff();
+        SceneElements.PlayerTemplate = RoleTemplates.Player(controllers, Effects);
+        SceneElements.EnemyTemplate = RoleTemplates.Enemy(controllers, Effects);
+        SceneElements.BuffTemplate = RoleTemplates.Buff();
         SceneElements.ElementsContent = elements.Transform;
 
         var buildingsObj = world.CreateObject(nameof(SceneBuildings));
@@ -81,6 +85,8 @@ public sealed class MainScene
 
         EnemysMgr = world.CreateObject(nameof(Play.EnemysMgr)).AddComponent<EnemysMgr>();
         PlayManager = world.CreateObject(nameof(Play.PlayManager)).AddComponent<PlayManager>();
+        MoveController = PlayInterface.Build(world, PlayManager, Camera);
+
         LevelManager = world.CreateObject(nameof(Levels.LevelManager)).AddComponent<LevelManager>();
         LevelManager.ScenePath = ScenePath;
         LevelManager.SceneElements = SceneElements;
@@ -141,6 +147,12 @@ public sealed class MainScene
     public PlayManager PlayManager { get; }
 
     public LevelManager LevelManager { get; }
+
+    /// <summary>The bursts every role's effects play through.</summary>
+    public RoleEffects Effects { get; }
+
+    /// <summary>The swipe surface, on the interface canvas.</summary>
+    public MoveDirectionController MoveController { get; }
 
     /// <summary>
     /// Builds the main scene into <paramref name="world"/>. The camera reads the screen's shape from the world's

@@ -54,7 +54,8 @@ public sealed class PlacedRolesTests : IDisposable
         Assert.Equal((4, 4, dir), (enemy.Number(), enemy.EnemyNumber, enemy.StartMoveDir));
         Assert.Equal((MoveDirection.None, true), (enemy.MoveDirection, enemy.PauseMove));
         Assert.Equal(new Vector3(2f, 0f, -0.5f), enemy.Transform.LocalPosition);
-        var front = Vector3.Transform(Vector3.UnitZ, enemy.Transform.Rotation);
+        // The figure looks along the object's forward, −z.
+        var front = enemy.Transform.Forward;
         Assert.Equal(x, front.X, 1e-5f);
         Assert.Equal(z, front.Z, 1e-5f);
         Assert.Equal(new Vector3(x, 0f, z), RoleBase.GetMoveVector(dir));
