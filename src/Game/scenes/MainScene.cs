@@ -123,6 +123,7 @@ public sealed class MainScene
         });
         // It counts the play time between rating prompts from the scene's start.
         RateMgr = world.CreateObject(nameof(Screens.RateMgr)).AddComponent<RateMgr>();
+        PlayManager.LevelEnded += LevelEndScreens.Show;
     }
 
     public AdsShowManager AdsShowManager { get; }

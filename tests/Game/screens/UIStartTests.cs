@@ -54,6 +54,7 @@ public sealed class UIStartTests : IDisposable
     /// <summary>A click on each button: the panels shown afterwards (top first), the sounds and the interstitial requests.</summary>
     public static TheoryData<string, string[], string[], int> Clicks => new()
     {
+        { "TapPlay", [UITagType.UIPlay], [ScreenSounds.Click], 1 },
         // The settings panel opens over the start panel and plays its own sound.
         { "SetBtn", [UITagType.UISetting, UITagType.UIStart], [ScreenSounds.Show], 0 },
     };
