@@ -36,7 +36,19 @@ public static class GameStart
         world.CreateObject(nameof(AppInit)).AddComponent<AppInit>();
         var scene = MainScene.Build(world);
         LevelErrorBanner.Build(world);
-        scene.PlayLevel(level ?? PlayerPrefsManager.Instance().CurrentLevel);
+        if (level is { } asked)
+        {
+            // A level asked for on the command line is played under its own number, so its result counts
+            // as that level's.
+            scene.PlayLevel(asked);
+            scene.PlayManager.RealLv = asked;
+            scene.PlayManager.PlayingLv = asked;
+        }
+        else
+        {
+            scene.PlayManager.PlayLv();
+        }
+
         return scene;
     }
 }

@@ -1,19 +1,24 @@
 using System.Numerics;
 using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Scene;
+using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ads;
 using CorridorClash.Game.Analytics;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
+using CorridorClash.Game.Screens;
+using CorridorClash.Game.Ui;
 
 namespace CorridorClash.Game.Scenes;
 
 /// <summary>
 /// Builds "MainScene" into a world: the camera, the board with its containers, the board, placement and
-/// decoration managers, the role templates with their shared bursts, the level start, the enemy registry, and
-/// the level play with the parts it talks through (<see cref="PlayInterface"/>), with every reference between
+/// decoration managers, the role templates with their shared bursts, the level start, the enemy registry, the
+/// level play with the parts it talks through (<see cref="PlayInterface"/>), the analytics sinks, the ads
+/// manager, and the panels' layer with the panel manager and the rating manager, with every reference between
 /// them set. Building plays no level: the level play builds the current one before the scene's first frame,
-/// and <see cref="PlayLevel"/> (or <c>LevelManager.Instance.PlayLv</c>) builds any other.
+/// and <see cref="PlayLevel"/> (or <c>LevelManager.Instance.PlayLv</c>) builds any other. The panel manager
+/// shows the start panel before the first frame, and the end of each level brings up the result panels.
 /// </summary>
 public sealed class MainScene
 {
@@ -28,6 +33,12 @@ public sealed class MainScene
     /// level inside a 9:16 view: the camera formula scales with the path, so the framing is the same at any size.
     /// </summary>
     public const float CameraFieldOfView = 60f;
+
+    /// <summary>Name of the layer the panels are attached under.</summary>
+    public const string PanelCanvasName = "PanelCanvas";
+
+    /// <summary>Drawing order of the panels' layer among the interface layers.</summary>
+    public const int PanelSortOrder = 100;
 
     public static readonly Color Sky = Color.FromHex("#9CC7E8");
 
@@ -99,9 +110,30 @@ public sealed class MainScene
 
         // The ads manager also hands the mediation service's callbacks to the main thread, once a frame.
         AdsShowManager = world.CreateObject(nameof(Ads.AdsShowManager)).AddComponent<AdsShowManager>();
+
+        // The panels draw on a layer of their own, above the play's swipe surface and below the level error
+        // banner; the manager shows the start panel before the first frame, over the level being built.
+        PanelCanvas = world.CreateObject(PanelCanvasName);
+        PanelCanvas.AddComponent(new UiCanvas { SortOrder = PanelSortOrder });
+        UIManager = world.CreateObject(nameof(Ui.UIManager)).AddComponent(new UIManager
+        {
+            TopRoot = PanelCanvas,
+            Target2DCanvas = PanelCanvas,
+            ShowPreUI = true,
+        });
+        // It counts the play time between rating prompts from the scene's start.
+        RateMgr = world.CreateObject(nameof(Screens.RateMgr)).AddComponent<RateMgr>();
+        PlayManager.LevelEnded += LevelEndScreens.Show;
     }
 
     public AdsShowManager AdsShowManager { get; }
+
+    /// <summary>The layer every panel is attached under.</summary>
+    public SceneObject PanelCanvas { get; }
+
+    public UIManager UIManager { get; }
+
+    public RateMgr RateMgr { get; }
 
     public GameCamera Camera { get; }
 

@@ -119,11 +119,11 @@ public sealed class ResourceProviderTests : IDisposable
     {
         var resources = new FileResourceProvider();
         Assert.Equal(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory), resources.Root);
-        Assert.False(resources.Exists("UIPrefab/UIStart"));
+        Assert.False(resources.Exists("Data/Notes"));
 
         resources.Root = _root;
 
-        Assert.True(resources.Exists("UIPrefab/UIStart"));
+        Assert.True(resources.Exists("Data/Notes"));
     }
 
     public void Dispose() => Directory.Delete(_root, recursive: true);

@@ -45,6 +45,7 @@ internal sealed class MainSceneRig : IDisposable
             Resources.Add($"Music/{name}.wav", WavFile.Pcm(1, 8000, 16, 400));
         }
 
+        ShippedPanels.AddTo(Resources);
         Backend = new SilentAudioBackend(() => World.Time.RealTime);
         World.Services.Set<IResourceProvider>(Resources);
         World.Services.Set<IPreferenceStore>(Prefs);

@@ -28,9 +28,11 @@ public sealed class MainScenePlayWiringTests : IDisposable
         Assert.Contains(_rig.World.Roots, r => r.GetComponent<VibrateMgr>() is { } v && v == VibrateMgr.Instance);
         Assert.Same(scene.Camera.Owner, CameraShake.Instance!.Owner);
 
+        var before = _rig.Backend.Played.Count;
         RoleSounds.Play!("GetBuff", 0.5f);
 
-        Assert.Equal(("GetBuff", 0.5f, false), _rig.Backend.Played.Single());
+        // The start panel has played its own sound already.
+        Assert.Equal(("GetBuff", 0.5f, false), _rig.Backend.Played.Skip(before).Single());
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Platform;
+using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Levels;
@@ -33,6 +35,9 @@ internal sealed class StartupRig : IDisposable
         }
 
         World.Services.Set<IScreen>(new TestScreen(1080, 1920));
+        // The main scene opens on its start panel, which reads its template and sounds from the shipped files.
+        World.Services.Set<IResourceProvider>(new FileResourceProvider(AppContext.BaseDirectory));
+        World.Services.Set<IAudioBackend>(new SilentAudioBackend());
         _files[LevelFiles.CataloguePath] = LevelTexts.Catalogue((3, 0, 10), (4, 0, 10));
         _files[LevelFiles.MapFolder + "m1"] = LevelTexts.Map(LevelTexts.OpenField(3, 3));
         _files[LevelFiles.MapFolder + "m2"] = LevelTexts.Map(LevelTexts.OpenField(6, 2));

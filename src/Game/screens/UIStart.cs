@@ -1,0 +1,62 @@
+using CorridorClash.Engine.Scene;
+using CorridorClash.Engine.Ui;
+using CorridorClash.Game.Analytics;
+using CorridorClash.Game.App;
+using CorridorClash.Game.Ui;
+
+namespace CorridorClash.Game.Screens;
+
+/// <summary>
+/// The home screen between levels: the number of the level the next play starts, the play button and the
+/// settings button. The level behind it is already built; tapping play only opens the play display. Its
+/// creation, once per run, starts the banner and reports the first open after loading.
+/// </summary>
+public sealed class UIStart : UIPanel
+{
+    public UiLabel? LevelText { get; private set; }
+
+    public SceneObject? TapPlay { get; private set; }
+
+    public SceneObject? SetBtn { get; private set; }
+
+    public override IReadOnlyList<string> ChildNames => ["Root", "LevelText", "TapPlay", "SetBtn"];
+
+    protected override UILayer Layer => UILayer.Low;
+
+    protected override void BindUIObjects()
+    {
+        Root = Child("Root");
+        LevelText = Child<UiLabel>("LevelText");
+        TapPlay = Button("TapPlay");
+        SetBtn = Button("SetBtn");
+    }
+
+    protected override void OnCreated()
+    {
+        ScreenAds.StartBanner();
+        ScreenAds.ShowBannerBG();
+        FlurryMgr.Instance.OnFirstOpenAfterLoad();
+    }
+
+    protected override void OnEntered()
+    {
+        ScreenSounds.Play(ScreenSounds.EnterLv);
+        LevelText!.Text = ScreenTexts.Level(PlayerPrefsManager.Instance().ShowingLevel);
+    }
+
+    protected override void OnClick(SceneObject Go)
+    {
+        if (Go.Name == TapPlay!.Name)
+        {
+            UIManager.HideUI(UITagType.UIStart);
+            UIManager.ShowUI(UITagType.UIPlay);
+            ScreenAds.ShowInterstitial();
+            ScreenSounds.Play(ScreenSounds.Click);
+        }
+        else if (Go.Name == SetBtn!.Name)
+        {
+            // The settings panel plays its own sound as it opens over this one.
+            UIManager.ShowUI(UITagType.UISetting);
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using CorridorClash.Engine.Resources;
+using CorridorClash.Game.Screens;
+using CorridorClash.Game.Ui;
+
+namespace CorridorClash.Tests.Game.Scenes;
+
+/// <summary>
+/// The main scene opens on its start panel and ends each level on the result panels: a rig that serves its own
+/// files from memory copies in the shipped panel templates and the sounds the panels play.
+/// </summary>
+internal static class ShippedPanels
+{
+    /// <summary>Every sound a panel plays.</summary>
+    public static readonly string[] Sounds = [ScreenSounds.EnterLv, ScreenSounds.Click, ScreenSounds.Show, ScreenSounds.ShowStar];
+
+    public static MemoryResourceProvider AddTo(MemoryResourceProvider resources)
+    {
+        var shipped = new FileResourceProvider(AppContext.BaseDirectory);
+        foreach (var tag in shipped.List("UIPrefab", ".json"))
+        {
+            var path = UIPanel.TemplatePathOf(tag);
+            resources.Add(path + ".json", shipped.TryLoadBytes(path, out var template, out var error) ? template : throw new IOException(error));
+        }
+
+        foreach (var name in Sounds)
+        {
+            var path = "Music/" + name;
+            resources.Add(path + ".wav", shipped.TryLoadBytes(path, out var clip, out var error) ? clip : throw new IOException(error));
+        }
+
+        return resources;
+    }
+}

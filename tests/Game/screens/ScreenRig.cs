@@ -1,0 +1,137 @@
+using System.Numerics;
+using CorridorClash.Engine.Ads;
+using CorridorClash.Engine.Audio;
+using CorridorClash.Engine.Platform;
+using CorridorClash.Engine.Random;
+using CorridorClash.Engine.Resources;
+using CorridorClash.Engine.Scene;
+using CorridorClash.Engine.Storage;
+using CorridorClash.Engine.Ui;
+using CorridorClash.Game.Ads;
+using CorridorClash.Game.App;
+using CorridorClash.Game.Levels;
+using CorridorClash.Game.Scenes;
+using CorridorClash.Game.Ui;
+using CorridorClash.Tests.Engine.Storage;
+using CorridorClash.Tests.Game.Ads;
+using CorridorClash.Tests.Game.Analytics;
+using CorridorClash.Tests.Game.App;
+using CorridorClash.Tests.Game.Levels;
+using CorridorClash.Tests.Game.Scenes;
+
+namespace CorridorClash.Tests.Game.Screens;
+
+/// <summary>
+/// The main scene as the game opens it, headless, on the shipped levels, templates and sounds: preferences in
+/// memory, a manual clock, a silent sound device timed by the world, a recording platform class, quiet analytics
+/// and ads, a seeded random source. The first frame has run, so the start panel is up. Frames are 0.02 s; taps
+/// press and release at the middle of an object's rectangle, as a player would.
+/// </summary>
+internal sealed class ScreenRig : IDisposable
+{
+    public const float Frame = 0.02f;
+
+    public const string AppId = "com.example.corridorclash";
+
+    private readonly LogCapture _log = new();
+    private int _heardFrom;
+
+    public ScreenRig(Action<PlayerPrefsManager>? prefs = null)
+    {
+        Backend = new SilentAudioBackend(() => World.Time.RealTime);
+        World.Services.Set<IPreferenceStore>(Store);
+        World.Services.Set<IClock>(new ManualClock(new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Local)));
+        World.Services.Set<IAudioBackend>(Backend);
+        World.Services.Set<IResourceProvider>(new FileResourceProvider(AppContext.BaseDirectory));
+        World.Services.Set<IScreen>(new TestScreen(1080, 1920));
+        World.Services.Set<IPlatformBridge>(Bridge);
+        World.Services.Set<IAppIdentity>(new AppIdentity(AppId, "1.0.0"));
+        Tape = QuietServices.Wire(World);
+        prefs?.Invoke(PlayerPrefsManager.Instance());
+        GameRandom.Seed(5);
+        LevelRandom.Source = GameRandom.Range;
+        LevelsInfoMgr.Instance.Init();
+        Scene = MainScene.Build(World);
+        Run(1);
+    }
+
+    public World World { get; } = new();
+
+    public MemoryPreferenceStore Store { get; } = new();
+
+    public SilentAudioBackend Backend { get; }
+
+    public RecordingPlatformBridge Bridge { get; } = new();
+
+    public EventTape Tape { get; }
+
+    public MainScene Scene { get; }
+
+    public PlayerPrefsManager Prefs => PlayerPrefsManager.Instance();
+
+    public IReadOnlyList<string> Errors => _log.Errors;
+
+    /// <summary>The clips the sound device was asked to play, in order.</summary>
+    public IReadOnlyList<string> Played => Backend.Played.Select(p => p.Clip).ToList();
+
+    /// <summary>Names of the Flurry events so far, in order (the other services hear the same moments).</summary>
+    public IReadOnlyList<string> Events => Tape.Lines.Where(l => l.StartsWith("flu:", StringComparison.Ordinal)).Select(l => l[4..]).ToList();
+
+    /// <summary>Interstitial requests the screens have made.</summary>
+    public int AdRequests => AdsShowManager.Instance!.PopAdRequestedTimes;
+
+    /// <summary>The quiet mediation service, which writes down what the ads manager asked of it.</summary>
+    public FakeAppLovin Mediation => (FakeAppLovin)World.Services.Find<IAppLovinService>()!;
+
+    /// <summary>Shown panels, top first.</summary>
+    public IReadOnlyList<string> Stack => UIManager.UIStack.ToList();
+
+    public T Panel<T>() where T : UIPanel => (T)UIManager.UIs[typeof(T).Name];
+
+    public void Run(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Input.BeginFrame();
+            World.RunFrame(Frame);
+        }
+    }
+
+    /// <summary>Runs frames for <paramref name="seconds"/>; long enough waits let every pop-in settle.</summary>
+    public void Wait(float seconds) => Run((int)MathF.Ceiling(seconds / Frame));
+
+    /// <summary>Presses and releases the pointer on the middle of <paramref name="target"/>.</summary>
+    public void Tap(SceneObject target)
+    {
+        var at = target.GetComponent<UiRect>()!.CanvasRect.Center;
+        Pointer(at, false);
+        Pointer(at, true);
+        Pointer(at, false);
+    }
+
+    /// <summary>Taps the named child of the shown panel <typeparamref name="T"/>.</summary>
+    public void Tap<T>(string child) where T : UIPanel => Tap(Panel<T>().UIObjects[child]);
+
+    /// <summary>Forgets what was heard so far, so a test can look at one step alone.</summary>
+    public void Forget()
+    {
+        Tape.Clear();
+        _heardFrom = Backend.Played.Count;
+    }
+
+    /// <summary>The clips played since the last <see cref="Forget"/>.</summary>
+    public IReadOnlyList<string> PlayedSince => Played.Skip(_heardFrom).ToList();
+
+    public void Dispose()
+    {
+        World.Dispose();
+        _log.Dispose();
+    }
+
+    private void Pointer(Vector2 at, bool down)
+    {
+        World.Input.BeginFrame();
+        World.Input.SetPointer(at, down);
+        World.RunFrame(Frame);
+    }
+}
