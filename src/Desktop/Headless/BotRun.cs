@@ -11,8 +11,11 @@ namespace CorridorClash.Desktop.Headless;
 /// </summary>
 public sealed class BotRun
 {
-    /// <summary>Game seconds after which an undecided level counts as lost and the run stops.</summary>
+    /// <summary>Game seconds after which the run stops: an undecided level counts as lost, a stuck panel ends it.</summary>
     public const double LevelTimeout = 600;
+
+    // The stand-in advert's close button, shown once the advert has run.
+    private const string AdvertCloseButton = "CloseButton";
 
     private readonly HeadlessSession _session;
     private readonly PlayBot _bot = new();
@@ -61,7 +64,7 @@ public sealed class BotRun
 
             if (_session.Seconds - _levelStart > LevelTimeout)
             {
-                if (_play is { } stuck)
+                if (_play is { GameState: GameState.Playing } stuck)
                 {
                     Record(stuck, false);
                 }
@@ -83,8 +86,7 @@ public sealed class BotRun
             return;
         }
 
-        if (!PanelStandIn.NoPanels && NextButton() is { } button
-            && ButtonFinder.Centre(session.World, button) is { } centre)
+        if (!PanelStandIn.NoPanels && ButtonToTap(session) is { } centre)
         {
             input.SetPointer(centre, true);
             _release = centre;
@@ -94,13 +96,27 @@ public sealed class BotRun
         _bot.Steer(input);
     }
 
-    // The button a player would tap on the panel at the top; null while playing.
-    private static string? NextButton() =>
-        UIManager.IsUIActiveByTag("UIRate") ? "ContinuePlay"
-        : UIManager.IsUIActiveByTag("UICompleted") ? "NextBtn"
-        : UIManager.IsUIActiveByTag("UIFailed") ? "RetryBtn"
-        : UIManager.IsUIActiveByTag("UIStart") ? "TapPlay"
-        : null;
+    // An advert's close button comes first, as soon as it shows; then the buttons of the panel at the top, in
+    // the order a player would try them (the rating prompt: three stars, then continue).
+    private static Vector2? ButtonToTap(HeadlessSession session)
+    {
+        foreach (var name in PanelButtons())
+        {
+            if (ButtonFinder.Centre(session.World, name) is { } centre)
+            {
+                return centre;
+            }
+        }
+
+        return null;
+    }
+
+    private static string[] PanelButtons() =>
+        UIManager.IsUIActiveByTag("UIRate") ? [AdvertCloseButton, "ContinuePlay", "Star_3"]
+        : UIManager.IsUIActiveByTag("UICompleted") ? [AdvertCloseButton, "NextBtn"]
+        : UIManager.IsUIActiveByTag("UIFailed") ? [AdvertCloseButton, "RetryBtn"]
+        : UIManager.IsUIActiveByTag("UIStart") ? [AdvertCloseButton, "TapPlay"]
+        : [AdvertCloseButton];
 
     private void Watch()
     {

@@ -47,7 +47,7 @@ public sealed class HeadlessSession : IDisposable
             World.Services.Set<IPreferenceStore>(new TracingPreferenceStore(World.Services.Get<IPreferenceStore>(), Trace));
         }
 
-        _standIns = StandInServices.Wire(World, options.DataDirectory);
+        _standIns = StandInServices.Wire(World, options.DataDirectory, RepeatableSettings.Load(options.Seed ?? 0));
         if (Trace is not null)
         {
             World.Services.Set<IFlurryService>(new TracingFlurry(World.Services.Get<IFlurryService>(), Trace));
@@ -77,6 +77,10 @@ public sealed class HeadlessSession : IDisposable
     public void Step()
     {
         BackgroundLoads.Settle();
+        // The ad services answer on worker threads; letting them finish first keeps the frame an answer lands
+        // in a matter of game time.
+        _standIns.Ads.Primary.WaitForCallbacks();
+        _standIns.Ads.Secondary.WaitForCallbacks();
         World.Input.BeginFrame();
         FeedInput?.Invoke(this);
         World.RunFrame(FrameSeconds);

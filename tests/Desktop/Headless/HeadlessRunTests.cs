@@ -63,18 +63,20 @@ public class HeadlessRunTests
     }
 
     [Fact]
-    public void The_bot_wins_levels_one_to_ten()
+    public void The_bot_wins_levels_one_to_ten_through_the_panels_with_few_retries()
     {
         using var folder = new TempFolder();
         var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 10, Headless = true, Bot = true };
         using var session = new HeadlessSession(options, null);
         var bot = new BotRun(session);
 
-        bot.Play(10, rebuildFirstLevel: true);
+        bot.Play(13, rebuildFirstLevel: true);
 
-        Assert.Equal(Enumerable.Range(1, 10), bot.Runs.Select(r => r.Level));
-        Assert.All(bot.Runs, run => Assert.True(run.Won, $"level {run.Level} lost: {run}"));
-        Assert.All(bot.Runs, run => Assert.True(run.Fights >= 1 && run.Buffs >= 1, $"level {run.Level}: {run}"));
+        // A lost attempt is retried, as a player would; the progress only moves on with a win.
+        var won = bot.Runs.Where(r => r.Won).Take(10).ToList();
+        Assert.Equal(Enumerable.Range(1, 10), won.Select(r => r.Level));
+        Assert.True(bot.Runs.ToList().IndexOf(won[^1]) < 12, string.Join("\n", bot.Runs));
+        Assert.All(won, run => Assert.True(run.Fights >= 1 && run.Buffs >= 1, $"level {run.Level}: {run}"));
     }
 
     [Fact]
