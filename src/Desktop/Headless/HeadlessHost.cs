@@ -62,8 +62,10 @@ public static class HeadlessHost
         if (options.Bot)
         {
             var bot = new BotRun(session);
+            var speed = new RunSpeed(session);
             bot.Play(options.Levels ?? 1, rebuildFirstLevel: options.Level is null);
             output.Write(LevelTable.Format(bot.Runs));
+            output.WriteLine(speed.Report());
             return ExitCodes.Ok;
         }
 

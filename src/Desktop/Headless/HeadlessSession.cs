@@ -73,6 +73,9 @@ public sealed class HeadlessSession : IDisposable
     /// <summary>Called at the start of every frame, after the input's edges were cleared: the place to feed input.</summary>
     public Action<HeadlessSession>? FeedInput { get; set; }
 
+    /// <summary>Called at the end of every frame.</summary>
+    public Action<HeadlessSession>? AfterFrame { get; set; }
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
@@ -90,6 +93,7 @@ public sealed class HeadlessSession : IDisposable
         Frame++;
         _clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         _probe?.AfterFrame();
+        AfterFrame?.Invoke(this);
     }
 
     public void Dispose()
