@@ -7,6 +7,7 @@ using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Ads;
 using CorridorClash.Game.Scenes;
+using CorridorClash.Game.Screens;
 using CorridorClash.Services;
 using Raylib_cs;
 
@@ -88,6 +89,11 @@ public static class DesktopHost
                 AdsShowManager.Instance?.DebugShow(kind);
             }
         }
+        else if (options.ShowPanel is not null)
+        {
+            // The panel is brought up over the main scene, so trying it skips the splash.
+            GameStart.Open(world, options.Level);
+        }
         else
         {
             GameStart.Boot(world, options.Level);
@@ -105,6 +111,12 @@ public static class DesktopHost
             HandleHostKeys(audio);
             input.Feed(world.Input, layout);
             world.RunFrame(Raylib.GetFrameTime());
+            if (frames == 0 && options.ShowPanel is { } panel)
+            {
+                // After the first frame, once the panel manager has shown the start panel.
+                PanelPreview.Show(panel);
+            }
+
             audio.Update();
             bridge.Tick();
 

@@ -19,6 +19,9 @@ public sealed class UIPlay : UIPanel
     /// <summary>Real-time seconds the warning stays up.</summary>
     public const float WarningSeconds = 2f;
 
+    /// <summary>The child of the warning effect whose group pulses.</summary>
+    public const string PulseLayer = "Pulse";
+
     private Action? _endWarning;
     private PlayManager? _heard;
 
@@ -98,7 +101,9 @@ public sealed class UIPlay : UIPanel
     {
         var warning = WarningEffect!;
         _endWarning = () => warning.SetActive(false);
-        Flash = warning.GetComponent<WarningFlash>() ?? warning.AddComponent<WarningFlash>();
+        // The red layer pulses; the warning's banner over it stays at full strength.
+        var pulse = warning.Find(PulseLayer)?.GetComponent<UiGroup>() ?? warning.GetComponent<UiGroup>();
+        Flash = warning.GetComponent<WarningFlash>() ?? warning.AddComponent(new WarningFlash { Group = pulse });
         Hint = SwipeTip!.GetComponent<HandSwipe>() ?? SwipeTip.AddComponent(new HandSwipe
         {
             STrf = Marker("Start"),
