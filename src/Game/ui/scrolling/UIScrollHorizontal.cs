@@ -5,25 +5,16 @@ namespace CorridorClash.Game.Ui.Scrolling;
 
 /// <summary>
 /// A recycling horizontal list, sized from the panel root's width, on a <see cref="UiScrollRect"/> of the same
-/// object. It keeps just enough item views to cover that width plus one (at least <see cref="LoadCount"/>);
+/// object. It keeps just enough item views to cover that width plus one (at least <see cref="UIScrollFillViewBase.LoadCount"/>);
 /// as the list scrolls, the view that left one end moves to the other and shows the data item that came in.
 /// The content is kept one step wider than the pooled window, so the list scrolls one item past it and no
 /// further. Items are made from the class named <see cref="UIScrollViewBase.ClassName"/> when the component
 /// is created.
 /// </summary>
-public class UIScrollHorizontal : UIScrollViewBase
+public class UIScrollHorizontal : UIScrollFillViewBase
 {
     /// <summary>Width of one item.</summary>
     public int ItemWidth { get; set; } = 100;
-
-    /// <summary>The least number of item views to create.</summary>
-    public int LoadCount { get; set; } = 1;
-
-    /// <summary>Number of data items in the list.</summary>
-    public int ShowCount { get; set; }
-
-    /// <summary>Number of item views in the pool.</summary>
-    public int LoadedCount { get; private set; }
 
     /// <summary>Width the pool is sized for: the panel root's.</summary>
     public virtual float Width => UIManager.CanvasRect?.Size.X ?? UiCanvas.ReferenceWidth;
@@ -33,11 +24,9 @@ public class UIScrollHorizontal : UIScrollViewBase
 
     private protected override bool Vertical => false;
 
+    private protected override float PoolSpan => Width;
+
     private protected override float ItemLength => ItemWidth;
-
-    private protected override int DataCount => ShowCount;
-
-    private protected override int PoolCount => LoadedCount;
 
     /// <summary>Fills the list from its start with <paramref name="showCount"/> data items.</summary>
     public void FixToFirstItem(int showCount)
@@ -63,10 +52,4 @@ public class UIScrollHorizontal : UIScrollViewBase
         var top = Math.Max(ShowCount - ViewCount, 0);
         JumpTo(Math.Max(0, Math.Min(top, index - 1)), refleshItem: false);
     }
-
-    private protected override int PoolSize(float step) => Math.Max(LoadCount, (int)MathF.Ceiling(Width / step) + 1);
-
-    private protected override void OnPoolSized(int count) => LoadedCount = count;
-
-    private protected override void OnPoolLoaded(int count) => FitContent(count);
 }

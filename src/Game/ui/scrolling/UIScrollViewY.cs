@@ -9,27 +9,16 @@ namespace CorridorClash.Game.Ui.Scrolling;
 /// moves the content to negative y, and a view recycled back to the top moves up by step x N. Every pooled
 /// item is updated each frame.
 /// </summary>
-public sealed class UIScrollViewY : UIScrollViewBase
+public sealed class UIScrollViewY : UIScrollFillViewBase
 {
     /// <summary>Height of one item.</summary>
     public int ItemHegiht { get; set; } = 100;
 
-    /// <summary>The least number of item views to create.</summary>
-    public int LoadCount { get; set; } = 1;
-
-    /// <summary>Number of data items in the list.</summary>
-    public int ShowCount { get; set; }
-
-    /// <summary>Number of item views in the pool.</summary>
-    public int LoadedCount { get; private set; }
-
     private protected override bool Vertical => true;
 
+    private protected override float PoolSpan => GetComponent<UiRect>()?.Size.Y ?? 0f;
+
     private protected override float ItemLength => ItemHegiht;
-
-    private protected override int DataCount => ShowCount;
-
-    private protected override int PoolCount => LoadedCount;
 
     /// <summary>Fills the list from its top with <paramref name="showCount"/> data items.</summary>
     public void FixToFirstItem(int showCount)
@@ -58,14 +47,7 @@ public sealed class UIScrollViewY : UIScrollViewBase
         }
     }
 
-    private protected override int PoolSize(float step) =>
-        Math.Max(LoadCount, (int)MathF.Ceiling((GetComponent<UiRect>()?.Size.Y ?? 0f) / step) + 1);
-
-    private protected override void OnPoolSized(int count) => LoadedCount = count;
-
     // The views are placed but not told a data item until the list is filled.
     private protected override void PlaceNewItem(UIScrollComponent item, int index, Vector3 position) =>
         item.InitPosition(position);
-
-    private protected override void OnPoolLoaded(int count) => FitContent(count);
 }
