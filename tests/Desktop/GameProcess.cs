@@ -30,7 +30,13 @@ internal static class GameProcess
         var xvfbRun = FindOnPath("xvfb-run")
                       ?? throw new Xunit.Sdk.XunitException(
                           "xvfb-run is not on PATH: window tests need it (Debian packages xvfb and xauth; scripts/test.sh installs them)");
-        return Run(xvfbRun, [.. VirtualDisplay, DotnetHost(), GameAssembly(), .. args], env => env.Remove("WAYLAND_DISPLAY"));
+        string[] command = [.. VirtualDisplay, DotnetHost(), GameAssembly(), .. args];
+        var result = Run(xvfbRun, command, env => env.Remove("WAYLAND_DISPLAY"));
+        // Two virtual displays started at once on a busy machine can race for the same display number; the
+        // loser's window never opens. That says nothing about the game, so try once more.
+        return result.Stderr.Contains("Failed to open display", StringComparison.Ordinal)
+            ? Run(xvfbRun, command, env => env.Remove("WAYLAND_DISPLAY"))
+            : result;
     }
 
     private static Result Run(string program, IEnumerable<string> args, Action<IDictionary<string, string?>> environment)
