@@ -25,16 +25,22 @@ public sealed class UIPlay : UIPanel
     private Action? _endWarning;
     private PlayManager? _heard;
 
+    /// <summary>"Level " and the number of the level played.</summary>
     public UiLabel? LevelText { get; private set; }
 
+    /// <summary>Enemies defeated out of the level's total, as "2/5".</summary>
     public UiLabel? EnemyInfoText { get; private set; }
 
+    /// <summary>Safe time left, as minutes:seconds.</summary>
     public UiLabel? TimeInfoText { get; private set; }
 
+    /// <summary>The swipe hint, shown while the level waits for its first move.</summary>
     public SceneObject? SwipeTip { get; private set; }
 
+    /// <summary>The red warning, shown for a while when the safe time runs out.</summary>
     public SceneObject? WarningEffect { get; private set; }
 
+    /// <summary>Builds the level again while it is being played.</summary>
     public SceneObject? RePlayBtn { get; private set; }
 
     /// <summary>The hand that slides over the swipe hint.</summary>

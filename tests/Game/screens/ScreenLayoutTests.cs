@@ -15,8 +15,8 @@ namespace CorridorClash.Tests.Game.Screens;
 [Collection(GlobalStateCollection.Name)]
 public sealed class ScreenLayoutTests : IDisposable
 {
-    /// <summary>How far a shape may reach past the canvas edge (strips that hide their outline off screen).</summary>
-    private const float Bleed = 16f;
+    /// <summary>How far a shape may reach past the canvas edge: not at all, since the host draws the interface unclipped over its side bars.</summary>
+    private const float Bleed = 0f;
 
     /// <summary>The height the banner takes along the bottom edge.</summary>
     private const float Banner = 160f;
