@@ -30,8 +30,20 @@ internal static class GameProcess
         var xvfbRun = FindOnPath("xvfb-run")
                       ?? throw new Xunit.Sdk.XunitException(
                           "xvfb-run is not on PATH: window tests need it (Debian packages xvfb and xauth; scripts/test.sh installs them)");
-        return Run(xvfbRun, [.. VirtualDisplay, DotnetHost(), GameAssembly(), .. args], env => env.Remove("WAYLAND_DISPLAY"));
+        string[] command = [.. VirtualDisplay, DotnetHost(), GameAssembly(), .. args];
+        // Two virtual displays started at once on a busy machine can race for the same display number; the
+        // loser's window never opens. That says nothing about the game, so try again (twice at most).
+        var result = Run(xvfbRun, command, env => env.Remove("WAYLAND_DISPLAY"));
+        for (var retry = 0; retry < 2 && LostTheDisplay(result); retry++)
+        {
+            result = Run(xvfbRun, command, env => env.Remove("WAYLAND_DISPLAY"));
+        }
+
+        return result;
     }
+
+    private static bool LostTheDisplay(Result result) =>
+        (result.Stdout + result.Stderr).Contains("Failed to open display", StringComparison.Ordinal);
 
     private static Result Run(string program, IEnumerable<string> args, Action<IDictionary<string, string?>> environment)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using CorridorClash.Game.Ads;
+using CorridorClash.Game.Screens;
 
 namespace CorridorClash.Desktop.Host;
 
@@ -28,6 +29,7 @@ public static class CommandLine
         new("--editor", null, "open the level editor instead of the game (with --level N it loads level N)"),
         new("--check-levels", "[DIR]", "check the level data in DIR (default: the shipped data), print every fault, then exit"),
         new("--show-ad", "KIND", "bring up a stand-in advert (interstitial, rewarded or banner) at once, to try the overlays"),
+        new("--show-panel", "TAG", "open on the panel TAG (UIPlay, UICompleted, UIFailed, UISetting, UIRate, ...) as play would reach it"),
         new("--analytics-report", null, "summarise the local analytics logs and counters in the data folder, then exit"),
         new("--screenshot", "FILE",
             $"save the screen as a PNG to FILE after the last frame (default {DesktopOptions.DefaultScreenshotFrames} frames), then exit"),
@@ -71,6 +73,7 @@ public static class CommandLine
         string? checkLevels = null;
         var analyticsReport = false;
         var showAds = new List<AdDebugKind>();
+        string? showPanel = null;
         var editor = false;
         var fullscreen = false;
         var mute = false;
@@ -114,6 +117,14 @@ public static class CommandLine
                         {
                             error = $"--show-ad takes interstitial, rewarded or banner, not '{adText}'";
                         }
+                    }
+
+                    break;
+                case "--show-panel":
+                    error = TakeValue(args, ref i, name, inlineValue, out showPanel);
+                    if (error is null && !PanelPreview.Tags.Contains(showPanel))
+                    {
+                        error = $"--show-panel takes one of {string.Join(", ", PanelPreview.Tags)}, not '{showPanel}'";
                     }
 
                     break;
@@ -225,6 +236,7 @@ public static class CommandLine
             AnalyticsReport = analyticsReport,
             // An empty run shares one empty list, so that equal command lines give equal options.
             ShowAds = showAds.Count == 0 ? Array.Empty<AdDebugKind>() : showAds.ToArray(),
+            ShowPanel = showPanel,
             Editor = editor,
             Fullscreen = fullscreen,
             Mute = mute,

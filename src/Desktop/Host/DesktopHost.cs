@@ -6,8 +6,10 @@ using CorridorClash.Desktop.Rendering;
 using CorridorClash.Desktop.Ui;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Scene;
+using CorridorClash.Engine.Storage;
 using CorridorClash.Game.Ads;
 using CorridorClash.Game.Scenes;
+using CorridorClash.Game.Screens;
 using CorridorClash.Services;
 using Raylib_cs;
 
@@ -62,11 +64,6 @@ public static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-        if (options.Fullscreen)
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
-
         using var log = new LogFile(options.DataDirectory);
         Log.Sink = log;
         using var audio = new RaylibAudioBackend { Muted = options.Mute };
@@ -74,6 +71,14 @@ public static class DesktopHost
         var startLayout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var screen = new WindowScreen(startLayout.Width, startLayout.Height);
         var bridge = WorldServices.Wire(world, options, audio, screen, new RaylibClipboard());
+        // Full screen and mute are kept like the game's other settings; the options switch them on for a run.
+        var settings = new DesktopSettings(world.Services.Get<IPreferenceStore>());
+        audio.Muted |= settings.Muted;
+        if (options.Fullscreen || settings.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
         // The stand-ins read the world's clock, so they come after the platform services.
         using var standIns = StandInServices.Wire(world, options.DataDirectory);
         if (options.Editor)
@@ -88,6 +93,11 @@ public static class DesktopHost
             {
                 AdsShowManager.Instance?.DebugShow(kind);
             }
+        }
+        else if (options.ShowPanel is not null)
+        {
+            // The panel is brought up over the main scene, so trying it skips the splash.
+            GameStart.Open(world, options.Level);
         }
         else
         {
@@ -104,9 +114,15 @@ public static class DesktopHost
         {
             var layout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             screen.Resize(layout.Width, layout.Height);
-            HandleHostKeys(audio);
+            HandleHostKeys(audio, settings);
             input.Feed(world.Input, layout);
             world.RunFrame(Raylib.GetFrameTime());
+            if (frames == 0 && options.ShowPanel is { } panel)
+            {
+                // After the first frame, once the panel manager has shown the start panel.
+                PanelPreview.Show(panel);
+            }
+
             audio.Update();
             bridge.Tick();
 
@@ -129,16 +145,18 @@ public static class DesktopHost
         return ExitCodes.Ok;
     }
 
-    private static void HandleHostKeys(RaylibAudioBackend audio)
+    private static void HandleHostKeys(RaylibAudioBackend audio, DesktopSettings settings)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
             Raylib.ToggleBorderlessWindowed();
+            settings.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         }
 
         if (Raylib.IsKeyPressed(KeyboardKey.M))
         {
             audio.Muted = !audio.Muted;
+            settings.Muted = audio.Muted;
         }
     }
 

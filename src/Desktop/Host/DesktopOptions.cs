@@ -45,6 +45,9 @@ public sealed record DesktopOptions
     /// <summary>Stand-in adverts to bring up at once (screenshots, trying the overlays by hand).</summary>
     public IReadOnlyList<CorridorClash.Game.Ads.AdDebugKind> ShowAds { get; init; } = [];
 
+    /// <summary>Panel tag to open on once the main scene is up (trying a screen, screenshots); null opens as usual.</summary>
+    public string? ShowPanel { get; init; }
+
     public bool Fullscreen { get; init; }
 
     public bool Mute { get; init; }

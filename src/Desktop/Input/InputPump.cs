@@ -21,6 +21,7 @@ public sealed class InputPump
     public void Feed(InputState input, in PortraitLayout layout)
     {
         input.BeginFrame();
+        input.WindowFocused = Raylib.IsWindowFocused();
         Array.Clear(_down);
         Array.Clear(_tapped);
 

@@ -26,6 +26,12 @@ public sealed class InputState
     /// <summary>Left stick or D-pad of the first gamepad, each axis in -1 .. 1, y up.</summary>
     public Vector2 Stick { get; set; }
 
+    /// <summary>Whether the game's window has the keyboard focus (always true without a window).</summary>
+    public bool WindowFocused { get; set; } = true;
+
+    /// <summary>True when any key went down this frame.</summary>
+    public bool AnyKeyPressed => Array.IndexOf(_pressed, true) >= 0;
+
     /// <summary>Characters typed this frame, in order.</summary>
     public IReadOnlyList<char> Typed => _typed;
 

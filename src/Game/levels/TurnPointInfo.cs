@@ -34,13 +34,20 @@ public sealed class TurnPointInfo : Component
     /// </summary>
     public MoveDirection GetRandomDirection(MoveDirection exceptDir)
     {
-        var candidates = new List<MoveDirection>(DirectionsToEnemys.Count > 0 ? DirectionsToEnemys : Directions);
-        if (candidates.Count > 1)
-        {
-            candidates.Remove(exceptDir);
-        }
+        // Picked in place rather than from a filtered copy: wandering enemies ask at every turn point, and this
+        // was the only allocation of the level play per frame. The draw has the same bounds as over the copy, so
+        // a given random sequence still gives the same choices.
+        var source = DirectionsToEnemys.Count > 0 ? DirectionsToEnemys : Directions;
+        var skipped = source.Count > 1 ? source.IndexOf(exceptDir) : -1;
+        var count = skipped >= 0 ? source.Count - 1 : source.Count;
 
         // A turn point without any open direction only exists on maps with other cell values than 0 and 1.
-        return candidates.Count == 0 ? MoveDirection.None : candidates[LevelRandom.Range(0, candidates.Count)];
+        if (count == 0)
+        {
+            return MoveDirection.None;
+        }
+
+        var index = LevelRandom.Range(0, count);
+        return source[skipped >= 0 && index >= skipped ? index + 1 : index];
     }
 }

@@ -3,6 +3,7 @@ using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ads;
+using CorridorClash.Game.App;
 using CorridorClash.Game.Analytics;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
@@ -107,6 +108,8 @@ public sealed class MainScene
 
         analytics.AddComponent<TenjinMgr>();
         analytics.AddComponent<AnalyticsManager>();
+
+        PauseMenu.Build(world);
 
         // The ads manager also hands the mediation service's callbacks to the main thread, once a frame.
         AdsShowManager = world.CreateObject(nameof(Ads.AdsShowManager)).AddComponent<AdsShowManager>();

@@ -20,22 +20,31 @@ public sealed class UICompleted : UIPanel
     /// <summary>The labels under the three stars: the share of buffs each one stands for.</summary>
     public static readonly string[] StarLabels = ["1%", "50%", "100%"];
 
+    /// <summary>The three empty stars behind the filled ones; never changed.</summary>
     public SceneObject? StarBGs { get; private set; }
 
+    /// <summary>Its children are the filled stars, in order.</summary>
     public SceneObject? Stars { get; private set; }
 
+    /// <summary>The share of buffs under the first star.</summary>
     public UiLabel? Star_1_LvText { get; private set; }
 
+    /// <summary>The share of buffs under the second star.</summary>
     public UiLabel? Star_2_LvText { get; private set; }
 
+    /// <summary>The share of buffs under the third star.</summary>
     public UiLabel? Star_3_LvText { get; private set; }
 
+    /// <summary>The coin badge beside the reward; never changed.</summary>
     public SceneObject? CoinBG { get; private set; }
 
+    /// <summary>The coins this level earned.</summary>
     public UiLabel? CoinRewardText { get; private set; }
 
+    /// <summary>Plays the same level again at once.</summary>
     public SceneObject? RetryBtn { get; private set; }
 
+    /// <summary>Goes on to the start panel with the next level.</summary>
     public SceneObject? NextBtn { get; private set; }
 
     /// <summary>The coins shown, copied from the buffs collected.</summary>

@@ -11,10 +11,13 @@ namespace CorridorClash.Game.Screens;
 /// </summary>
 public sealed class UIFailed : UIPanel
 {
+    /// <summary>Back to the start panel.</summary>
     public SceneObject? HomeBtn { get; private set; }
 
+    /// <summary>Back to the start panel too, reporting a retry.</summary>
     public SceneObject? RetryBtn { get; private set; }
 
+    /// <summary>"Level " and the number of the level lost.</summary>
     public UiLabel? LevelText { get; private set; }
 
     public override IReadOnlyList<string> ChildNames => ["Root", "HomeBtn", "RetryBtn", "LevelText"];

@@ -11,8 +11,10 @@ namespace CorridorClash.Game.Screens;
 /// </summary>
 public sealed class UIFinish : UIPanel
 {
+    /// <summary>"Level " and the number of the level won.</summary>
     public UiLabel? LevelText { get; private set; }
 
+    /// <summary>Goes on to the start panel with the next level.</summary>
     public SceneObject? TapContinue { get; private set; }
 
     public override IReadOnlyList<string> ChildNames => ["Root", "LevelText", "TapContinue"];

@@ -10,8 +10,10 @@ namespace CorridorClash.Game.Screens;
 /// </summary>
 public sealed class UIFinishTop : UIPanel
 {
+    /// <summary>"Level " and the number of the level won.</summary>
     public UiLabel? LevelText { get; private set; }
 
+    /// <summary>Goes to the start panel with the next level, without an interstitial.</summary>
     public SceneObject? HomeBtn { get; private set; }
 
     public override IReadOnlyList<string> ChildNames => ["Root", "LevelText", "HomeBtn"];

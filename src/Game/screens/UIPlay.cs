@@ -19,19 +19,28 @@ public sealed class UIPlay : UIPanel
     /// <summary>Real-time seconds the warning stays up.</summary>
     public const float WarningSeconds = 2f;
 
+    /// <summary>The child of the warning effect whose group pulses.</summary>
+    public const string PulseLayer = "Pulse";
+
     private Action? _endWarning;
     private PlayManager? _heard;
 
+    /// <summary>"Level " and the number of the level played.</summary>
     public UiLabel? LevelText { get; private set; }
 
+    /// <summary>Enemies defeated out of the level's total, as "2/5".</summary>
     public UiLabel? EnemyInfoText { get; private set; }
 
+    /// <summary>Safe time left, as minutes:seconds.</summary>
     public UiLabel? TimeInfoText { get; private set; }
 
+    /// <summary>The swipe hint, shown while the level waits for its first move.</summary>
     public SceneObject? SwipeTip { get; private set; }
 
+    /// <summary>The red warning, shown for a while when the safe time runs out.</summary>
     public SceneObject? WarningEffect { get; private set; }
 
+    /// <summary>Builds the level again while it is being played.</summary>
     public SceneObject? RePlayBtn { get; private set; }
 
     /// <summary>The hand that slides over the swipe hint.</summary>
@@ -98,7 +107,9 @@ public sealed class UIPlay : UIPanel
     {
         var warning = WarningEffect!;
         _endWarning = () => warning.SetActive(false);
-        Flash = warning.GetComponent<WarningFlash>() ?? warning.AddComponent<WarningFlash>();
+        // The red layer pulses; the warning's banner over it stays at full strength.
+        var pulse = warning.Find(PulseLayer)?.GetComponent<UiGroup>() ?? warning.GetComponent<UiGroup>();
+        Flash = warning.GetComponent<WarningFlash>() ?? warning.AddComponent(new WarningFlash { Group = pulse });
         Hint = SwipeTip!.GetComponent<HandSwipe>() ?? SwipeTip.AddComponent(new HandSwipe
         {
             STrf = Marker("Start"),

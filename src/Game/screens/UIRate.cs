@@ -16,8 +16,10 @@ namespace CorridorClash.Game.Screens;
 /// </summary>
 public sealed class UIRate : UIPanel
 {
+    /// <summary>Seconds the body takes to grow to <see cref="Overshoot"/>.</summary>
     public const float GrowSeconds = 0.35f;
 
+    /// <summary>Seconds it then takes to settle at its size.</summary>
     public const float SettleSeconds = 0.15f;
 
     /// <summary>How far the body grows before it settles at its size.</summary>
@@ -30,20 +32,28 @@ public sealed class UIRate : UIPanel
 
     private Action? _settle;
 
+    /// <summary>The hint to tap a star; shown while a star may be chosen.</summary>
     public SceneObject? ClickRoot { get; private set; }
 
+    /// <summary>Closes the prompt; shown once a star is chosen.</summary>
     public SceneObject? Close { get; private set; }
 
+    /// <summary>The pulse of the fifth star while none is chosen.</summary>
     public ScaleLoopAni? Star_5_Ani { get; private set; }
 
+    /// <summary>The rate-now and maybe-later choice, after four or five stars.</summary>
     public SceneObject? RateRoot { get; private set; }
 
+    /// <summary>Closes the prompt; it may come back after the next wait.</summary>
     public SceneObject? MaybeLater { get; private set; }
 
+    /// <summary>Opens the game's store page and marks the game as rated.</summary>
     public SceneObject? RateUs { get; private set; }
 
+    /// <summary>The continue button's group, after one to three stars.</summary>
     public SceneObject? continueRoot { get; private set; }
 
+    /// <summary>Closes the prompt.</summary>
     public SceneObject? ContinuePlay { get; private set; }
 
     /// <summary>The five stars in order.</summary>

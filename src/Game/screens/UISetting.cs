@@ -13,9 +13,10 @@ namespace CorridorClash.Game.Screens;
 /// </summary>
 public sealed class UISetting : UIPanel
 {
-    /// <summary>Seconds of the rise and of the settle after the overshoot.</summary>
+    /// <summary>Seconds the body takes to rise to its overshoot.</summary>
     public const float RiseSeconds = 0.35f;
 
+    /// <summary>Seconds the body takes to settle after the overshoot.</summary>
     public const float SettleSeconds = 0.15f;
 
     /// <summary>Where the body starts, below its place (interface y grows downwards).</summary>
@@ -26,16 +27,22 @@ public sealed class UISetting : UIPanel
 
     private Action? _settle;
 
+    /// <summary>Closes the panel.</summary>
     public SceneObject? Close { get; private set; }
 
+    /// <summary>The music switch.</summary>
     public SceneObject? Music { get; private set; }
 
+    /// <summary>The sound-effect switch.</summary>
     public SceneObject? Sound { get; private set; }
 
+    /// <summary>The vibration switch.</summary>
     public SceneObject? Vibrate { get; private set; }
 
+    /// <summary>Opens the game's store page, marks the game as rated and closes the panel.</summary>
     public SceneObject? RateUs { get; private set; }
 
+    /// <summary>Closes the panel; no language choice is offered.</summary>
     public SceneObject? Language { get; private set; }
 
     public override IReadOnlyList<string> ChildNames => ["Root", "Close", "Music", "Sound", "Vibrate", "RateUs", "Language"];

@@ -13,10 +13,13 @@ namespace CorridorClash.Game.Screens;
 /// </summary>
 public sealed class UIStart : UIPanel
 {
+    /// <summary>"Level " and the number the next play starts.</summary>
     public UiLabel? LevelText { get; private set; }
 
+    /// <summary>Opens the play display on the level already built.</summary>
     public SceneObject? TapPlay { get; private set; }
 
+    /// <summary>Opens the settings over this panel.</summary>
     public SceneObject? SetBtn { get; private set; }
 
     public override IReadOnlyList<string> ChildNames => ["Root", "LevelText", "TapPlay", "SetBtn"];

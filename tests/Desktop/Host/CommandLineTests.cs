@@ -118,8 +118,8 @@ public class CommandLineTests
 
         Assert.Equal(
             ["--help", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--seed", "--frames", "--level",
-             "--editor", "--check-levels", "--show-ad", "--analytics-report", "--screenshot", "--headless", "--script",
-             "--trace", "--bot", "--levels", "--fps-report"],
+             "--editor", "--check-levels", "--show-ad", "--show-panel", "--analytics-report", "--screenshot", "--headless",
+             "--script", "--trace", "--bot", "--levels", "--fps-report"],
             CommandLine.Options.Select(o => o.Name));
     }
 
@@ -127,7 +127,7 @@ public class CommandLineTests
     public void Every_listed_option_is_understood()
     {
         var shot = Path.Combine(Path.GetTempPath(), "x.png");
-        var values = new Dictionary<string, string> { ["DIR"] = "d", ["W"] = "400", ["H"] = "700", ["N"] = "3", ["FILE"] = shot, ["[DIR]"] = "d", ["KIND"] = "banner" };
+        var values = new Dictionary<string, string> { ["DIR"] = "d", ["W"] = "400", ["H"] = "700", ["N"] = "3", ["FILE"] = shot, ["[DIR]"] = "d", ["KIND"] = "banner", ["TAG"] = "UIPlay" };
         foreach (var option in CommandLine.Options)
         {
             string[] args = option.Value is null ? [option.Name] : [option.Name, values[option.Value]];
@@ -170,5 +170,36 @@ public class CommandLineTests
         var result = CommandLine.Parse(args, Resolve);
 
         Assert.Equal(folder, result.Options!.CheckLevels);
+    }
+
+    [Theory]
+    [InlineData("UIStart")]
+    [InlineData("UIPlay")]
+    [InlineData("UICompleted")]
+    [InlineData("UIFailed")]
+    [InlineData("UISetting")]
+    [InlineData("UIRate")]
+    public void A_panel_to_open_on_is_named_by_its_tag(string tag)
+    {
+        Assert.Equal(tag, Options("--show-panel", tag).ShowPanel);
+        Assert.Equal(tag, Options($"--show-panel={tag}").ShowPanel);
+    }
+
+    [Fact]
+    public void Without_the_option_the_game_opens_as_usual()
+    {
+        Assert.Null(Options().ShowPanel);
+    }
+
+    [Theory]
+    [InlineData("uiplay")]
+    [InlineData("UISample")]
+    [InlineData("Start")]
+    public void Only_the_games_own_panel_tags_are_taken(string tag)
+    {
+        var error = Error("--show-panel", tag);
+
+        Assert.Contains($"--show-panel takes one of UIStart, UIPlay,", error);
+        Assert.Contains($"not '{tag}'", error);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CorridorClash.Engine.Ads;
 using CorridorClash.Engine.Audio;
+using CorridorClash.Engine.Input;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Random;
 using CorridorClash.Engine.Resources;
@@ -10,7 +11,9 @@ using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ads;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Levels;
+using CorridorClash.Game.Play;
 using CorridorClash.Game.Scenes;
+using CorridorClash.Game.Screens;
 using CorridorClash.Game.Ui;
 using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Ads;
@@ -109,8 +112,56 @@ internal sealed class ScreenRig : IDisposable
         Pointer(at, false);
     }
 
+    /// <summary>Presses at <paramref name="from"/>, drags to <paramref name="to"/> in a few steps, and lets go there.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        Pointer(from, false);
+        Pointer(from, true);
+        for (var i = 1; i <= 4; i++)
+        {
+            Pointer(Vector2.Lerp(from, to, i / 4f), true);
+        }
+
+        Pointer(to, false);
+    }
+
     /// <summary>Taps the named child of the shown panel <typeparamref name="T"/>.</summary>
     public void Tap<T>(string child) where T : UIPanel => Tap(Panel<T>().UIObjects[child]);
+
+    public PlayManager Play => Scene.PlayManager;
+
+    /// <summary>From the start panel into play: the play button, then a first move (a key, as a swipe would do).</summary>
+    public void StartPlaying()
+    {
+        Tap<UIStart>("TapPlay");
+        Press(Key.Left);
+        Assert.Equal(GameState.Playing, Play.GameState);
+    }
+
+    /// <summary>
+    /// Wins the level being played through the level play's own check: with no enemy left to defeat, the frame's
+    /// end decides the win, and the next frame brings up the result panels.
+    /// </summary>
+    public void ForceWin()
+    {
+        Assert.Equal(GameState.Playing, Play.GameState);
+        Play.EnemyCount = Play.KilledEnemys;
+        Run(2);
+    }
+
+    /// <summary>Fails the level being played as the player's death does; the next frame brings up the failure panel.</summary>
+    public void ForceFailure()
+    {
+        Play.OnGameFailed();
+        Run(1);
+    }
+
+    public void Press(Key key)
+    {
+        World.Input.BeginFrame();
+        World.Input.Tap(key);
+        World.RunFrame(Frame);
+    }
 
     /// <summary>Forgets what was heard so far, so a test can look at one step alone.</summary>
     public void Forget()
@@ -121,6 +172,9 @@ internal sealed class ScreenRig : IDisposable
 
     /// <summary>The clips played since the last <see cref="Forget"/>.</summary>
     public IReadOnlyList<string> PlayedSince => Played.Skip(_heardFrom).ToList();
+
+    /// <summary>The panels' own clips among <see cref="PlayedSince"/>, without the roles' footsteps and fights.</summary>
+    public IReadOnlyList<string> PanelSoundsSince => PlayedSince.Where(ShippedPanels.Sounds.Contains).ToList();
 
     public void Dispose()
     {

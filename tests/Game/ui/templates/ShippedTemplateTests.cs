@@ -34,6 +34,15 @@ public sealed class ShippedTemplateTests : IDisposable
         Assert.Contains(UISample.PanelTag, ShippedTags);
     }
 
+    [Fact]
+    public void Every_panel_of_the_game_is_shipped()
+    {
+        var tags = typeof(UITagType).GetFields().Select(f => (string)f.GetValue(null)!).ToList();
+
+        Assert.Equal(9, tags.Count);
+        Assert.Subset(ShippedTags.ToHashSet(), tags.ToHashSet());
+    }
+
     [Theory]
     [MemberData(nameof(Shipped))]
     public void A_shipped_template_has_every_child_its_panel_binds_named_once(string tag)
