@@ -134,6 +134,12 @@ public static class DesktopHost
             Raylib.EndDrawing();
 
             frames++;
+            if (frames == 1)
+            {
+                var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+                Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started");
+            }
+
             if (options.Frames is { } last && frames >= last)
             {
                 ReportFps(options, frames, wall.Elapsed.TotalSeconds);

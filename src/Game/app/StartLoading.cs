@@ -38,6 +38,7 @@ public sealed class StartLoading : Component
     /// <summary>Loads the main scene in the background and lets it switch in as soon as it is loaded.</summary>
     public void LoadToMainScene()
     {
+        StartupTimings.MarkFadeEnded();
         if (SceneLoadMgr.Instance is not { } loader)
         {
             Log.Error("StartLoading: there is no SceneLoadMgr; the main scene cannot be loaded");

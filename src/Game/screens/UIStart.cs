@@ -43,6 +43,7 @@ public sealed class UIStart : UIPanel
 
     protected override void OnEntered()
     {
+        StartupTimings.MarkStartPanelShown();
         ScreenSounds.Play(ScreenSounds.EnterLv);
         LevelText!.Text = ScreenTexts.Level(PlayerPrefsManager.Instance().ShowingLevel);
     }
