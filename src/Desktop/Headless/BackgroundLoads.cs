@@ -1,5 +1,3 @@
-using System.Reflection;
-using CorridorClash.Engine.Scene;
 using CorridorClash.Game.App;
 
 namespace CorridorClash.Desktop.Headless;
@@ -11,16 +9,12 @@ namespace CorridorClash.Desktop.Headless;
 /// </summary>
 internal static class BackgroundLoads
 {
-    // The reading task is the engine's own business; only a host that must be repeatable waits for it.
-    private static readonly PropertyInfo? Work =
-        typeof(SceneLoadOperation).GetProperty("BackgroundWork", BindingFlags.Instance | BindingFlags.NonPublic);
-
     /// <summary>Waits for the reading of the scene loader's current load, if one is under way.</summary>
     public static void Settle()
     {
-        if (SceneLoadMgr.Instance?.async is { IsDone: false } operation && Work?.GetValue(operation) is Task reading)
+        if (SceneLoadMgr.Instance?.async is { IsDone: false } operation)
         {
-            reading.Wait();
+            operation.WaitForBackgroundReading();
         }
     }
 }

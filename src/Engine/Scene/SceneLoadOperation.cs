@@ -46,6 +46,12 @@ public sealed class SceneLoadOperation
 
     internal bool IsLoaded => _backgroundDone;
 
+    /// <summary>
+    /// Blocks until the background reading has finished. A host that must replay exactly (the headless runner)
+    /// calls it before each frame, so the frame in which the load completes depends on game time only.
+    /// </summary>
+    public void WaitForBackgroundReading() => BackgroundWork.Wait();
+
     internal IReadOnlyDictionary<string, byte[]> Preloaded => _preloaded;
 
     // Worker side: only these touch the operation from the loading thread.
