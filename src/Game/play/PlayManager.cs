@@ -13,7 +13,7 @@ namespace CorridorClash.Game.Play;
 /// <para>
 /// The interface hears of it through two events: <see cref="SafeTimeRanOut"/> when the hunt begins, and
 /// <see cref="LevelEnded"/> one frame after the level was decided, when the result panels take over. The level
-/// itself stays as it ended until the next <see cref="PlayLv"/> or <see cref="RePlay"/>.
+/// itself stays as it ended until the next <see cref="PlayLv()"/> or <see cref="RePlay"/>.
 /// </para>
 /// </summary>
 public sealed partial class PlayManager : Component, ILevelPlayStart
@@ -96,6 +96,18 @@ public sealed partial class PlayManager : Component, ILevelPlayStart
         BuildLevel(lv);
         RealLv = lv;
         PlayingLv = prefs.ShowingLevel;
+    }
+
+    /// <summary>
+    /// Builds catalogue level <paramref name="lv"/> instead of the one the progress points at (the command
+    /// line's choice); its result counts as that level's, shown under its own number.
+    /// </summary>
+    public void PlayLv(int lv)
+    {
+        SwitchSurface(false);
+        BuildLevel(lv);
+        RealLv = lv;
+        PlayingLv = lv;
     }
 
     /// <summary>Builds the level just played again, under the same numbers.</summary>

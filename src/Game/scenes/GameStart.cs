@@ -38,11 +38,7 @@ public static class GameStart
         LevelErrorBanner.Build(world);
         if (level is { } asked)
         {
-            // A level asked for on the command line is played under its own number, so its result counts
-            // as that level's.
-            scene.PlayLevel(asked);
-            scene.PlayManager.RealLv = asked;
-            scene.PlayManager.PlayingLv = asked;
+            scene.PlayManager.PlayLv(asked);
         }
         else
         {
