@@ -91,7 +91,8 @@ public sealed partial class AiRole
     {
         if (!BeKilled && (_loopTimes == -1 || (_loopTimes > 0 && AttackLoopedTimes < _loopTimes - 1)))
         {
-            World.Tweens.DelayedCall(PlayerRole.AttackPause, _nextAttack!, realTime: true).SetTarget(this);
+            // Game time, as the player's blows: a paused game must not start the next one.
+            World.Tweens.DelayedCall(PlayerRole.AttackPause, _nextAttack!, realTime: false).SetTarget(this);
             return;
         }
 

@@ -7,7 +7,7 @@ public sealed partial class PlayerRole
     /// <summary>Attacks made when the player is the stronger side; the enemy dies after the last one.</summary>
     public const int WinningAttacks = 2;
 
-    /// <summary>Real seconds between the end of one attack and the start of the next.</summary>
+    /// <summary>Game seconds between the end of one attack and the start of the next.</summary>
     public const float AttackPause = 0.05f;
 
     /// <summary>Seconds the label takes to count up to the new power after a kill.</summary>
@@ -102,8 +102,9 @@ public sealed partial class PlayerRole
     {
         if (!BeKilled && (_loopTimes == -1 || (_loopTimes > 0 && AttackLoopedTimes < _loopTimes - 1)))
         {
-            // Tied to the player, so a level rebuilt meanwhile drops the pending attack with the old player.
-            World.Tweens.DelayedCall(AttackPause, _nextAttack!, realTime: true).SetTarget(this);
+            // Tied to the player, so a level rebuilt meanwhile drops the pending attack with the old player. Game
+            // time, not real time: a paused game must not start the next blow.
+            World.Tweens.DelayedCall(AttackPause, _nextAttack!, realTime: false).SetTarget(this);
             return;
         }
 
