@@ -24,6 +24,28 @@ internal static class GameProcess
             environment?.Invoke(env);
         });
 
+    /// <summary>
+    /// Runs the game with <paramref name="args"/> and no display as a user whom file permissions bind. Root
+    /// ignores them, so a root test run drops to the unprivileged user "nobody" for the game (setpriv, from
+    /// util-linux, which every Debian system has).
+    /// </summary>
+    public static Result RunHeadlessUnprivileged(IEnumerable<string> args)
+    {
+        if (!Environment.IsPrivilegedProcess)
+        {
+            return RunHeadless(args);
+        }
+
+        var setpriv = FindOnPath("setpriv")
+                      ?? throw new Xunit.Sdk.XunitException(
+                          "running as root, and setpriv (util-linux) is not on PATH to run the game as an unprivileged user");
+        return Run(setpriv, ["--reuid=65534", "--regid=65534", "--clear-groups", DotnetHost(), GameAssembly(), .. args], env =>
+        {
+            env.Remove("DISPLAY");
+            env.Remove("WAYLAND_DISPLAY");
+        });
+    }
+
     /// <summary>Runs the game with <paramref name="args"/> under xvfb-run.</summary>
     public static Result RunOnVirtualDisplay(IEnumerable<string> args)
     {
