@@ -47,12 +47,21 @@ internal static class GameProcess
     }
 
     /// <summary>Runs the game with <paramref name="args"/> under xvfb-run.</summary>
-    public static Result RunOnVirtualDisplay(IEnumerable<string> args)
+    public static Result RunOnVirtualDisplay(IEnumerable<string> args) =>
+        RunUnderXvfb([.. VirtualDisplay, DotnetHost(), GameAssembly(), .. args]);
+
+    /// <summary>
+    /// Runs the game with <paramref name="args"/> under xvfb-run beside <paramref name="driver"/>, a bash
+    /// script on the same display that gets the game's command line as "$@", starts it and waits for it.
+    /// </summary>
+    public static Result RunOnVirtualDisplayWith(string driver, IEnumerable<string> args) =>
+        RunUnderXvfb([.. VirtualDisplay, "bash", "-c", driver, "driver", DotnetHost(), GameAssembly(), .. args]);
+
+    private static Result RunUnderXvfb(string[] command)
     {
         var xvfbRun = FindOnPath("xvfb-run")
                       ?? throw new Xunit.Sdk.XunitException(
                           "xvfb-run is not on PATH: window tests need it (Debian packages xvfb and xauth; scripts/test.sh installs them)");
-        string[] command = [.. VirtualDisplay, DotnetHost(), GameAssembly(), .. args];
         // Two virtual displays started at once on a busy machine can race for the same display number; the
         // loser's window never opens. That says nothing about the game, so try again (twice at most).
         var result = Run(xvfbRun, command, env => env.Remove("WAYLAND_DISPLAY"));

@@ -1,0 +1,71 @@
+using CorridorClash.Desktop.Host;
+using CorridorClash.Tests.Desktop.Png;
+
+namespace CorridorClash.Tests.Desktop;
+
+/// <summary>What a desktop does to a window mid-level: shrink it to nothing, minimise it, take its focus away.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowFaultTests : IDisposable
+{
+    // Drives the game on its display with xdotool. raylib reads the mouse and keys once a frame, so every
+    // press is held for a tenth of a second. The virtual display has no window manager, so the script does
+    // what one would: minimising unmaps the window (which takes its focus away), restoring maps it again and
+    // gives the focus back, and nothing stops a resize below the window's minimum size.
+    private const string Driver = """
+        "$@" &
+        game=$!
+        w=$(timeout 60 xdotool search --sync --name '^CorridorClash$' | head -n 1)
+        if [ -z "$w" ]; then wait "$game"; exit $?; fi
+        tap() { xdotool mousemove --window "$w" "$1" "$2" mousedown 1; sleep 0.1; xdotool mouseup 1; }
+        sleep 3.5
+        tap 270 725
+        sleep 0.4
+        xdotool keydown Right; sleep 0.1; xdotool keyup Right
+        sleep 0.6
+        xdotool windowsize "$w" 1 1; sleep 0.4
+        xdotool windowsize "$w" 180 320; sleep 0.4
+        xdotool windowunmap "$w"; sleep 0.6
+        xdotool windowmap "$w"; sleep 0.2
+        xdotool windowsize "$w" 540 960; sleep 0.2
+        xdotool windowfocus "$w"; sleep 0.2
+        tap 270 480
+        sleep 0.3
+        kill -0 "$game" && echo "driver: still running after the window was restored"
+        wait "$game"
+        """;
+
+    private static readonly (byte R, byte G, byte B) PauseCard = (0x22, 0x30, 0x4A);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("corridorclash-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void A_level_survives_a_tiny_window_and_a_minimise_and_plays_on_once_restored_and_clicked()
+    {
+        var shot = Path.Combine(_folder, "restored.png");
+
+        // At most 60 frames a second: 480 frames outlast the driver's 7 s by a margin, and a slow machine only
+        // makes the margin wider.
+        var run = GameProcess.RunOnVirtualDisplayWith(Driver, ["--frames", "480", "--screenshot", shot, "--data-dir", _folder]);
+
+        Assert.True(run.ExitCode == ExitCodes.Ok, run.ToString());
+        Assert.Contains("driver: still running after the window was restored", run.Stdout);
+        var log = File.ReadAllLines(Path.Combine(_folder, LogFile.FileName));
+        Assert.DoesNotContain(log, line => line.StartsWith("error", StringComparison.Ordinal));
+        // The game's own errors start their line; the sound library's complaints about the missing card do not.
+        Assert.DoesNotContain(run.Stderr.Split('\n'), line => line.StartsWith("error:", StringComparison.Ordinal));
+        // There is no sound card here: one line says so and the game plays on in silence.
+        Assert.Single(log, line => line == "no audio device: running silent");
+
+        var image = PngImage.Load(shot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.True(image.DistinctColours() >= 16, $"only {image.DistinctColours()} colours: the scene was not drawn");
+        // The pause card sat here while the window was away; the click took it off.
+        var card = Enumerable.Range(100, 340).SelectMany(x => Enumerable.Range(390, 180).Select(y => image.Rgb(x, y)));
+        Assert.True(card.Count(c => c == PauseCard) < 1000, "the pause card is still shown");
+        // The level is under way: the start panel's green button is gone from where it was tapped.
+        var button = Enumerable.Range(140, 260).SelectMany(x => Enumerable.Range(700, 50).Select(y => image.Rgb(x, y)));
+        Assert.True(button.Count(c => c.G > c.R + 60 && c.G > c.B + 60) < 500, "the start panel is still shown");
+    }
+}
