@@ -57,6 +57,17 @@ internal static class GameProcess
     public static Result RunOnVirtualDisplayWith(string driver, IEnumerable<string> args) =>
         RunUnderXvfb([.. VirtualDisplay, "bash", "-c", driver, "driver", DotnetHost(), GameAssembly(), .. args]);
 
+    /// <summary>
+    /// Runs <paramref name="driver"/>, a bash script given the game's command line with <paramref name="args"/>
+    /// as "$@" after its own <paramref name="driverArgs"/>, with no display set: the script brings its own.
+    /// </summary>
+    public static Result RunWithDriver(string driver, IEnumerable<string> driverArgs, IEnumerable<string> args) =>
+        Run("bash", ["-c", driver, "driver", .. driverArgs, DotnetHost(), GameAssembly(), .. args], env =>
+        {
+            env.Remove("DISPLAY");
+            env.Remove("WAYLAND_DISPLAY");
+        });
+
     private static Result RunUnderXvfb(string[] command)
     {
         var xvfbRun = FindOnPath("xvfb-run")

@@ -1,4 +1,8 @@
+using System.Text.RegularExpressions;
 using CorridorClash.Desktop.Host;
+using CorridorClash.Engine.Storage;
+using CorridorClash.Game.App;
+using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Desktop.Png;
 
 namespace CorridorClash.Tests.Desktop;
@@ -34,6 +38,25 @@ public sealed class WindowFaultTests : IDisposable
         wait "$game"
         """;
 
+    // Starts an X server of its own (it names its free display once it is ready), starts the game on it, and
+    // stops the server under the running game, once the splash is over and the day's login is saved.
+    private const string LostDisplayDriver = """
+        display_file=$1; shift
+        Xvfb -displayfd 5 -screen 0 1280x1024x24 -nolisten tcp 5>"$display_file" 2>/dev/null &
+        server=$!
+        for _ in $(seq 100); do [ -s "$display_file" ] && break; sleep 0.1; done
+        export DISPLAY=":$(cat "$display_file")"
+        "$@" &
+        game=$!
+        timeout 60 xdotool search --sync --name '^CorridorClash$' >/dev/null
+        sleep 3.5
+        kill "$server"
+        gone=$(date +%s%N)
+        wait "$game"
+        code=$?
+        echo "driver: exit $code, $(( ($(date +%s%N) - gone) / 1000000 )) ms after the display went away"
+        """;
+
     private static readonly (byte R, byte G, byte B) PauseCard = (0x22, 0x30, 0x4A);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("corridorclash-window-").FullName;
@@ -67,5 +90,22 @@ public sealed class WindowFaultTests : IDisposable
         // The level is under way: the start panel's green button is gone from where it was tapped.
         var button = Enumerable.Range(140, 260).SelectMany(x => Enumerable.Range(700, 50).Select(y => image.Rgb(x, y)));
         Assert.True(button.Count(c => c.G > c.R + 60 && c.G > c.B + 60) < 500, "the start panel is still shown");
+    }
+
+    [Fact]
+    public void A_display_that_goes_away_under_the_running_game_ends_it_at_once_with_its_progress_kept()
+    {
+        var run = GameProcess.RunWithDriver(LostDisplayDriver, [Path.Combine(_folder, "display")], ["--data-dir", _folder]);
+
+        var ending = Regex.Match(run.Stdout, @"driver: exit (\d+), (\d+) ms after the display went away");
+        Assert.True(ending.Success, run.ToString());
+        // The window library ends the process itself; what matters is that it neither hangs nor starts again.
+        Assert.NotEqual("0", ending.Groups[1].Value);
+        Assert.InRange(int.Parse(ending.Groups[2].Value), 0, 10_000);
+        Assert.True(Regex.Count(run.Stdout, "first frame drawn") == 1, run.ToString());
+        using var log = new LogCapture();
+        var saved = new FilePreferenceStore(DataDirectory.PreferencesFile(_folder));
+        Assert.Empty(log.Errors);
+        Assert.True(saved.GetInt(PreferenceKeys.LoginTimes, 0) == 1, run.ToString());
     }
 }
