@@ -78,6 +78,8 @@ public sealed class WindowFaultTests : IDisposable
         Assert.DoesNotContain(log, line => line.StartsWith("error", StringComparison.Ordinal));
         // The game's own errors start their line; the sound library's complaints about the missing card do not.
         Assert.DoesNotContain(run.Stderr.Split('\n'), line => line.StartsWith("error:", StringComparison.Ordinal));
+        Assert.DoesNotContain(run.Stdout.Split('\n'), line => line.StartsWith("WARNING:", StringComparison.Ordinal)
+                                                               && !line.StartsWith("WARNING: AUDIO:", StringComparison.Ordinal));
         // There is no sound card here: one line says so and the game plays on in silence.
         Assert.Single(log, line => line == "no audio device: running silent");
 
