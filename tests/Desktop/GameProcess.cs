@@ -29,6 +29,7 @@ internal static class GameProcess
     /// ignores them, so a root test run drops to the unprivileged user "nobody" for the game (setpriv, from
     /// util-linux, which every Debian system has).
     /// </summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public static Result RunHeadlessUnprivileged(IEnumerable<string> args)
     {
         if (!Environment.IsPrivilegedProcess)
@@ -39,6 +40,15 @@ internal static class GameProcess
         var setpriv = FindOnPath("setpriv")
                       ?? throw new Xunit.Sdk.XunitException(
                           "running as root, and setpriv (util-linux) is not on PATH to run the game as an unprivileged user");
+        foreach (var path in new[] { DotnetHost(), GameAssembly() })
+        {
+            if (Unreachable(path) is { } closed)
+            {
+                throw new Xunit.Sdk.XunitException(
+                    $"running as root, the game must run as the user nobody, who cannot reach {path}: {closed} is closed to other users");
+            }
+        }
+
         return Run(setpriv, ["--reuid=65534", "--regid=65534", "--clear-groups", DotnetHost(), GameAssembly(), .. args], env =>
         {
             env.Remove("DISPLAY");
@@ -82,6 +92,23 @@ internal static class GameProcess
         }
 
         return result;
+    }
+
+    // The first folder on the way to path that other users may not pass through, or the file itself when they
+    // may not read it.
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static string? Unreachable(string path)
+    {
+        var full = Path.GetFullPath(path);
+        for (var dir = Path.GetDirectoryName(full); dir is not null; dir = Path.GetDirectoryName(dir))
+        {
+            if ((File.GetUnixFileMode(dir) & UnixFileMode.OtherExecute) == 0)
+            {
+                return dir;
+            }
+        }
+
+        return (File.GetUnixFileMode(full) & UnixFileMode.OtherRead) == 0 ? full : null;
     }
 
     private static bool LostTheDisplay(Result result) =>
