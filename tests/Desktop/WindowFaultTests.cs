@@ -68,9 +68,9 @@ public sealed class WindowFaultTests : IDisposable
     {
         var shot = Path.Combine(_folder, "restored.png");
 
-        // At most 60 frames a second: 480 frames outlast the driver's 7 s by a margin, and a slow machine only
+        // At most 60 frames a second: 600 frames outlast the driver's 7.5 s by a margin, and a slow machine only
         // makes the margin wider.
-        var run = GameProcess.RunOnVirtualDisplayWith(Driver, ["--frames", "480", "--screenshot", shot, "--data-dir", _folder]);
+        var run = GameProcess.RunOnVirtualDisplayWith(Driver, ["--frames", "600", "--screenshot", shot, "--data-dir", _folder]);
 
         Assert.True(run.ExitCode == ExitCodes.Ok, run.ToString());
         Assert.Contains("driver: still running after the window was restored", run.Stdout);
