@@ -87,11 +87,12 @@ public sealed class WindowFaultTests : IDisposable
         Assert.Equal((540, 960), (image.Width, image.Height));
         Assert.True(image.DistinctColours() >= 16, $"only {image.DistinctColours()} colours: the scene was not drawn");
         // The pause card sat here while the window was away; the click took it off.
-        var card = Enumerable.Range(100, 340).SelectMany(x => Enumerable.Range(390, 180).Select(y => image.Rgb(x, y)));
-        Assert.True(card.Count(c => c == PauseCard) < 1000, "the pause card is still shown");
-        // The level is under way: the start panel's green button is gone from where it was tapped.
-        var button = Enumerable.Range(140, 260).SelectMany(x => Enumerable.Range(700, 50).Select(y => image.Rgb(x, y)));
-        Assert.True(button.Count(c => c.G > c.R + 60 && c.G > c.B + 60) < 500, "the start panel is still shown");
+        Assert.True(Count(image, 100..440, 390..570, c => c == PauseCard) < 1000, "the pause card is still shown");
+        // The level is under way (or already decided): the start panel, with its gold title over the green
+        // button that was tapped, is gone.
+        var green = Count(image, 140..400, 700..750, c => c.G > c.R + 60 && c.G > c.B + 60);
+        var gold = Count(image, 140..400, 170..235, c => c.R > 200 && c.G is > 150 and < 220 && c.B < 120);
+        Assert.False(green > 500 && gold > 500, $"the start panel is still shown ({green} green, {gold} gold pixels)");
     }
 
     [Fact]
@@ -109,5 +110,19 @@ public sealed class WindowFaultTests : IDisposable
         var saved = new FilePreferenceStore(DataDirectory.PreferencesFile(_folder));
         Assert.Empty(log.Errors);
         Assert.True(saved.GetInt(PreferenceKeys.LoginTimes, 0) == 1, run.ToString());
+    }
+
+    private static int Count(PngImage image, Range xs, Range ys, Func<(byte R, byte G, byte B), bool> match)
+    {
+        var count = 0;
+        for (var x = xs.Start.Value; x < xs.End.Value; x++)
+        {
+            for (var y = ys.Start.Value; y < ys.End.Value; y++)
+            {
+                count += match(image.Rgb(x, y)) ? 1 : 0;
+            }
+        }
+
+        return count;
     }
 }
