@@ -40,16 +40,16 @@ internal static class GameProcess
         var setpriv = FindOnPath("setpriv")
                       ?? throw new Xunit.Sdk.XunitException(
                           "running as root, and setpriv (util-linux) is not on PATH to run the game as an unprivileged user");
-        foreach (var path in new[] { DotnetHost(), GameAssembly() })
+        if (Unreachable(DotnetHost()) is { } closed)
         {
-            if (Unreachable(path) is { } closed)
-            {
-                throw new Xunit.Sdk.XunitException(
-                    $"running as root, the game must run as the user nobody, who cannot reach {path}: {closed} is closed to other users");
-            }
+            throw new Xunit.Sdk.XunitException(
+                $"running as root, the game must run as the user nobody, who cannot reach {DotnetHost()}: {closed} is closed to other users");
         }
 
-        return Run(setpriv, ["--reuid=65534", "--regid=65534", "--clear-groups", DotnetHost(), GameAssembly(), .. args], env =>
+        // A clone in a private folder (a root home, say) is out of nobody's reach: the game then runs from a
+        // copy of the build in a folder everyone may read.
+        var game = Unreachable(GameAssembly()) is null ? GameAssembly() : _sharedBuild ??= CopyBuildForEveryone();
+        return Run(setpriv, ["--reuid=65534", "--regid=65534", "--clear-groups", DotnetHost(), game, .. args], env =>
         {
             env.Remove("DISPLAY");
             env.Remove("WAYLAND_DISPLAY");
@@ -92,6 +92,44 @@ internal static class GameProcess
         }
 
         return result;
+    }
+
+    private static string? _sharedBuild;
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static string CopyBuildForEveryone()
+    {
+        var source = Path.GetDirectoryName(GameAssembly())!;
+        var target = Path.Combine(Path.GetTempPath(), $"corridorclash-shared-build-{Environment.ProcessId}");
+        var everyone = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+                       | UnixFileMode.GroupRead | UnixFileMode.GroupExecute
+                       | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+        foreach (var dir in Directory.EnumerateDirectories(source, "*", SearchOption.AllDirectories).Prepend(source))
+        {
+            var copy = Path.Combine(target, Path.GetRelativePath(source, dir));
+            Directory.CreateDirectory(copy);
+            File.SetUnixFileMode(copy, everyone);
+        }
+
+        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(target, Path.GetRelativePath(source, file));
+            File.Copy(file, copy, overwrite: true);
+            File.SetUnixFileMode(copy, everyone);
+        }
+
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                Directory.Delete(target, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A copy left in the temp folder is harmless.
+            }
+        };
+        return Path.Combine(target, Path.GetFileName(GameAssembly()));
     }
 
     // The first folder on the way to path that other users may not pass through, or the file itself when they
