@@ -4,7 +4,7 @@
 set -euo pipefail
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
-needed=(xvfb xauth fontconfig fonts-dejavu-core)
+needed=(xvfb xauth fontconfig fonts-dejavu-core xdotool)
 
 missing=()
 for package in "${needed[@]}"; do
