@@ -84,7 +84,8 @@ internal static class GameProcess
     private static bool LostTheDisplay(Result result) =>
         (result.Stdout + result.Stderr).Contains("Failed to open display", StringComparison.Ordinal);
 
-    private static Result Run(string program, IEnumerable<string> args, Action<IDictionary<string, string?>> environment)
+    /// <summary>How every child of these tests is started: its own arguments, every stream captured.</summary>
+    internal static ProcessStartInfo StartInfo(string program, IEnumerable<string> args)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -97,6 +98,13 @@ internal static class GameProcess
         {
             start.ArgumentList.Add(arg);
         }
+
+        return start;
+    }
+
+    private static Result Run(string program, IEnumerable<string> args, Action<IDictionary<string, string?>> environment)
+    {
+        var start = StartInfo(program, args);
 
         environment(start.Environment);
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {program}");

@@ -101,7 +101,7 @@ public sealed class PlayThroughTheWindowTests : IDisposable
         Assert.Equal(2, prefs[PreferenceKeys.CurrentLevel]);
         Assert.Equal(2, prefs[PreferenceKeys.ShowingLevel]);
         Assert.Equal(trace.Events.Last(e => e.Kind == "outcome").Number("buffs"), prefs[PreferenceKeys.PlayerCoin]);
-        AssertLevelEvents();
+        AssertLevelEvents(lostFirst: trace.Events.Any(e => e.Kind == "outcome" && !e.Flag("won")));
         // One file a press, numbered in order, none written over.
         var saved = trace.Events.Where(e => e.Kind == "screenshot").Select(e => e.Text("file")).ToList();
         Assert.Equal(Enumerable.Range(1, saved.Count).Select(i => $"screenshot-{i:000}.png"), saved);
@@ -112,18 +112,18 @@ public sealed class PlayThroughTheWindowTests : IDisposable
     private TraceEvent PlayToAWin(WindowedGame game, TraceFollower trace)
     {
         var pilot = new CorridorPilot();
-        foreach (var e in trace.Events)
-        {
-            pilot.Apply(e);
-        }
-
+        var applied = 0;
         var clock = Stopwatch.StartNew();
         var swiped = MoveDirection.None;
         var swipedAt = TimeSpan.Zero;
         while (clock.Elapsed < LevelBudget)
         {
-            foreach (var e in trace.Poll())
+            // By index, not by what this poll returned: the waits of a retry read on, and the rebuilt level's
+            // events they read must reach the pilot too.
+            trace.Poll();
+            while (applied < trace.Events.Count)
             {
+                var e = trace.Events[applied++];
                 pilot.Apply(e);
                 if (e.IsPanel("panel-shown", "UICompleted"))
                 {
@@ -239,8 +239,9 @@ public sealed class PlayThroughTheWindowTests : IDisposable
             .ToDictionary(p => p.Name, p => p.Value.GetProperty("value").GetInt32());
     }
 
-    // Every line of every sink's log is a whole record, numbered in order; each sink heard level 1 start and be won.
-    private void AssertLevelEvents()
+    // Every line of every sink's log is a whole record, numbered in order; each sink heard level 1 start, and
+    // its first-play win, or its failure when an attempt was lost first; the catalogue's own sink counts the win.
+    private void AssertLevelEvents(bool lostFirst)
     {
         var sinks = new Dictionary<string, string> { ["appmetrica"] = "am_", ["firebase"] = "fb_", ["mytracker"] = "mt_", ["flurry"] = "flu_" };
         foreach (var (sink, prefix) in sinks)
@@ -253,10 +254,16 @@ public sealed class PlayThroughTheWindowTests : IDisposable
                 Assert.False(string.IsNullOrEmpty(r.GetProperty("kind").GetString()), r.ToString());
                 Assert.False(string.IsNullOrEmpty(r.GetProperty("name").GetString()), r.ToString());
             });
-            var levelEvents = records.Where(r => r.TryGetProperty("params", out var p) && p.TryGetProperty("default", out var lv) && lv.GetString() == "001")
+            // Each level event carries the level as its one parameter.
+            var levelOne = records
+                .Where(r => r.TryGetProperty("params", out var p) && p.EnumerateObject().Select(v => v.Value.GetString()).SequenceEqual(["001"]))
                 .Select(r => r.GetProperty("name").GetString()).ToList();
-            Assert.Contains(prefix + "level_1stPlay", levelEvents);
-            Assert.Contains(prefix + "level_1stPlay&win", levelEvents);
+            Assert.Contains(prefix + "level_1stPlay", levelOne);
+            Assert.Contains(prefix + (lostFirst ? "level_fail" : "level_1stPlay&win"), levelOne);
+            if (sink == "flurry")
+            {
+                Assert.Contains("total_win", levelOne);
+            }
         }
     }
 

@@ -46,18 +46,7 @@ internal sealed class WindowedGame : IDisposable
 
     public static WindowedGame Start(string program, IEnumerable<string> args, string note)
     {
-        var start = new ProcessStartInfo(program)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
+        var start = GameProcess.StartInfo(program, args);
         start.Environment.Remove("WAYLAND_DISPLAY");
         var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {program}");
         var game = new WindowedGame(process, note);
@@ -144,20 +133,11 @@ internal sealed class WindowedGame : IDisposable
     {
         var xdotool = GameProcess.FindOnPath("xdotool")
                       ?? throw new Xunit.Sdk.XunitException("xdotool is not on PATH: the end-to-end window test needs it (scripts/test.sh installs it)");
-        var start = new ProcessStartInfo(xdotool)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
+        var start = GameProcess.StartInfo(xdotool, args);
         start.Environment["DISPLAY"] = Display;
         start.Environment["XAUTHORITY"] = Authority;
         using var process = Process.Start(start)!;
+        process.StandardInput.Close();
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(XdoTimeout))
