@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Runs every test in Release. The window tests start the game on a virtual X display (xvfb-run), so on a
-# Debian machine that lacks them this first installs xvfb, xauth and a font.
+# Runs every test in Release. The window tests start the game on a virtual X display (xvfb-run) and drive it
+# with xdotool, so on a Debian machine that lacks them this first installs xvfb, xauth, xdotool and a font.
 set -euo pipefail
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CorridorClash.Tests.Desktop.EndToEnd;
 
 namespace CorridorClash.Tests.Desktop;
 
@@ -149,10 +150,49 @@ internal static class GameProcess
         return (File.GetUnixFileMode(full) & UnixFileMode.OtherRead) == 0 ? full : null;
     }
 
+    /// <summary>
+    /// Starts the game with <paramref name="args"/> under xvfb-run and returns once its window is up, with the display
+    /// it is on, so that the test can drive it with xdotool. <paramref name="scratch"/> takes the note of the display.
+    /// </summary>
+    public static WindowedGame StartOnVirtualDisplay(IEnumerable<string> args, string scratch)
+    {
+        var xvfbRun = FindOnPath("xvfb-run")
+                      ?? throw new Xunit.Sdk.XunitException(
+                          "xvfb-run is not on PATH: window tests need it (Debian packages xvfb and xauth; scripts/test.sh installs them)");
+        var arguments = args.ToList();
+        for (var attempt = 0; ; attempt++)
+        {
+            var note = Path.Combine(scratch, $"display-{attempt}.txt");
+            // The shell between xvfb-run and the game notes the display and authority xvfb-run picked, then
+            // becomes the game; the note is renamed into place so it is never read half written.
+            string[] command =
+            [
+                .. VirtualDisplay, "sh", "-c", "printf '%s\\n%s\\n' \"$DISPLAY\" \"$XAUTHORITY\" > \"$0.part\" && mv \"$0.part\" \"$0\" && exec \"$@\"",
+                note, DotnetHost(), GameAssembly(), .. arguments,
+            ];
+            var game = WindowedGame.Start(xvfbRun, command, note);
+            if (game.WaitForWindow(TimeSpan.FromSeconds(40)))
+            {
+                return game;
+            }
+
+            // As in RunOnVirtualDisplay, a display lost to a race says nothing about the game: try again, twice at most.
+            var lost = game.Output.Contains("Failed to open display", StringComparison.Ordinal)
+                       || game.Output.Contains("Xvfb failed to start", StringComparison.Ordinal);
+            var output = game.Output;
+            game.Dispose();
+            if (!lost || attempt >= 2)
+            {
+                throw new Xunit.Sdk.XunitException($"the game's window did not come up\n{output}");
+            }
+        }
+    }
+
     private static bool LostTheDisplay(Result result) =>
         (result.Stdout + result.Stderr).Contains("Failed to open display", StringComparison.Ordinal);
 
-    private static Result Run(string program, IEnumerable<string> args, Action<IDictionary<string, string?>> environment)
+    /// <summary>How every child of these tests is started: its own arguments, every stream captured.</summary>
+    internal static ProcessStartInfo StartInfo(string program, IEnumerable<string> args)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -165,6 +205,13 @@ internal static class GameProcess
         {
             start.ArgumentList.Add(arg);
         }
+
+        return start;
+    }
+
+    private static Result Run(string program, IEnumerable<string> args, Action<IDictionary<string, string?>> environment)
+    {
+        var start = StartInfo(program, args);
 
         environment(start.Environment);
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {program}");
@@ -184,7 +231,7 @@ internal static class GameProcess
         return new Result(process.ExitCode, stdout.Result, stderr.Result);
     }
 
-    private static string GameAssembly()
+    internal static string GameAssembly()
     {
         var path = Path.Combine(AppContext.BaseDirectory, "corridorclash.dll");
         return File.Exists(path)
@@ -205,7 +252,7 @@ internal static class GameProcess
         return !string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk) ? fromSdk : FindOnPath("dotnet") ?? "dotnet";
     }
 
-    private static string? FindOnPath(string name)
+    internal static string? FindOnPath(string name)
     {
         foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
         {

@@ -48,7 +48,8 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.NotEqual(sky, image.Rgb(270, 480));
         Assert.NotEqual(black, image.Rgb(270, 480));
         Assert.NotEqual(black, image.Rgb(2, 2));
-        Assert.NotEqual(black, image.Rgb(537, 950));
+        // The bottom 80 pixels are the banner's, and the banner is black at night: look just above it.
+        Assert.NotEqual(black, image.Rgb(537, 870));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public static class CommandLine
             $"save the screen as a PNG to FILE after the last frame (default {DesktopOptions.DefaultScreenshotFrames} frames), then exit"),
         new("--headless", null, "run the game without a window at 60 fixed frames a second, as fast as possible"),
         new("--script", "FILE", "headless: play the steps in FILE (tap, swipe, key, wait, wait-until), then exit"),
-        new("--trace", "FILE", "headless: write the run's events to FILE as JSON Lines"),
+        new("--trace", "FILE", "write the run's events to FILE as JSON Lines (the window's trace also follows every role's cell)"),
         new("--bot", null, "headless: let the built-in player play"),
         new("--levels", "N", "headless with --bot: play N level attempts in a row (a lost level is retried), print a table"),
         new("--fps-report", null, "print the frames per second of the window run when it ends"),
@@ -213,9 +213,9 @@ public static class CommandLine
             }
         }
 
-        if (!headless && (script ?? trace) is not null)
+        if (!headless && script is not null)
         {
-            return CommandLineResult.Fail("--script and --trace need --headless");
+            return CommandLineResult.Fail("--script needs --headless");
         }
 
         if (!headless && (bot || levels is not null))

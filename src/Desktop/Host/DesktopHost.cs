@@ -67,10 +67,12 @@ public static class DesktopHost
         using var log = new LogFile(options.DataDirectory);
         Log.Sink = log;
         using var audio = new RaylibAudioBackend { Muted = options.Mute };
+        using var trace = WindowTrace.Open(options);
         using var world = new World();
         var startLayout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var screen = new WindowScreen(startLayout.Width, startLayout.Height);
         var bridge = WorldServices.Wire(world, options, audio, screen, new RaylibClipboard());
+        trace?.FollowPreferences(world);
         // Full screen and mute are kept like the game's other settings; the options switch them on for a run.
         var settings = new DesktopSettings(world.Services.Get<IPreferenceStore>());
         audio.Muted |= settings.Muted;
@@ -81,6 +83,7 @@ public static class DesktopHost
 
         // The stand-ins read the world's clock, so they come after the platform services.
         using var standIns = StandInServices.Wire(world, options.DataDirectory);
+        trace?.FollowAnalytics(world);
         if (options.Editor)
         {
             EditorScene.Open(world, options.Level);
@@ -108,6 +111,7 @@ public static class DesktopHost
         using var ui = new UiRenderer();
         var labels = new WorldLabelRenderer(ui);
         var input = new InputPump();
+        var screenshots = new ScreenshotKey(options.DataDirectory);
         var frames = 0;
         var wall = System.Diagnostics.Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose())
@@ -123,6 +127,8 @@ public static class DesktopHost
                 PanelPreview.Show(panel);
             }
 
+            trace?.AfterFrame();
+
             audio.Update();
             bridge.Tick();
 
@@ -132,6 +138,10 @@ public static class DesktopHost
             labels.Draw(world, scene.View, layout);
             ui.Draw(world, layout.Origin, layout.Scale);
             Raylib.EndDrawing();
+            if (screenshots.SaveIfPressed() is { } shot)
+            {
+                trace?.Writer.Write("screenshot", ("file", Path.GetFileName(shot)));
+            }
 
             frames++;
             if (frames == 1)

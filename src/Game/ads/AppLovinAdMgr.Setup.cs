@@ -78,5 +78,10 @@ public sealed partial class AppLovinAdMgr
             _callbacks.Post(() => OnRevenuePaid(info, AdRevenueType.Banner));
         sdk.BannerExpanded += static (_, _) => { };
         sdk.BannerCollapsed += static (_, _) => { };
+        if (_bannerShowPending)
+        {
+            _bannerShowPending = false;
+            sdk.ShowBanner(BannerAdUnitId);
+        }
     }
 }

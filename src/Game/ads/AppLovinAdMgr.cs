@@ -25,6 +25,7 @@ public sealed partial class AppLovinAdMgr
     private bool _initCalled;
     private bool _missingSdkReported;
     private bool _missingKeysReported;
+    private bool _bannerShowPending;
 
     private AppLovinAdMgr()
     {
@@ -83,11 +84,33 @@ public sealed partial class AppLovinAdMgr
         sdk.InitializeSdk();
     }
 
-    /// <summary>Shows the banner (created, hidden, when the service finished initialising).</summary>
-    public void ShowBanner() => Sdk?.ShowBanner(BannerAdUnitId);
+    /// <summary>
+    /// Shows the banner (created, hidden, when the service finished initialising). The start panel asks for it
+    /// before the service has reported back, when there is no banner yet to show; that request is kept and
+    /// carried out as soon as the banner is created.
+    /// </summary>
+    public void ShowBanner()
+    {
+        if (Sdk is not { } sdk)
+        {
+            return;
+        }
 
-    /// <summary>Hides the banner.</summary>
-    public void HideBanner() => Sdk?.HideBanner(BannerAdUnitId);
+        if (!SdkInited)
+        {
+            _bannerShowPending = true;
+            return;
+        }
+
+        sdk.ShowBanner(BannerAdUnitId);
+    }
+
+    /// <summary>Hides the banner; a show still waiting for the service is dropped.</summary>
+    public void HideBanner()
+    {
+        _bannerShowPending = false;
+        Sdk?.HideBanner(BannerAdUnitId);
+    }
 
     /// <summary>Shows a ready interstitial; when none is ready, asks for one to load instead.</summary>
     public void ShowInterstitial()

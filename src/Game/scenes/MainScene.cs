@@ -16,7 +16,7 @@ namespace CorridorClash.Game.Scenes;
 /// Builds "MainScene" into a world: the camera, the board with its containers, the board, placement and
 /// decoration managers, the role templates with their shared bursts, the level start, the enemy registry, the
 /// level play with the parts it talks through (<see cref="PlayInterface"/>), the analytics sinks, the ads
-/// manager, and the panels' layer with the panel manager and the rating manager, with every reference between
+/// manager with the banner's backdrop, and the panels' layer with the panel manager and the rating manager, with every reference between
 /// them set. Building plays no level: the level play builds the current one before the scene's first frame,
 /// and <see cref="PlayLevel"/> (or <c>LevelManager.Instance.PlayLv</c>) builds any other. The panel manager
 /// shows the start panel before the first frame, and the end of each level brings up the result panels.
@@ -113,6 +113,7 @@ public sealed class MainScene
 
         // The ads manager also hands the mediation service's callbacks to the main thread, once a frame.
         AdsShowManager = world.CreateObject(nameof(Ads.AdsShowManager)).AddComponent<AdsShowManager>();
+        AdsShowManager.BannerBG = BannerBackdrop.Build(world);
 
         // The panels draw on a layer of their own, above the play's swipe surface and below the level error
         // banner; the manager shows the start panel before the first frame, over the level being built.

@@ -87,12 +87,21 @@ public class CommandLineTests
     [InlineData("--mute takes no value (got 'yes')", "--mute=yes")]
     [InlineData("--data-dir needs a folder, not an empty value", "--data-dir=")]
     [InlineData("--screenshot writes PNG files", "--screenshot", "shot.jpg")]
-    [InlineData("--script and --trace need --headless", "--script", "steps.txt")]
+    [InlineData("--script needs --headless", "--script", "steps.txt")]
     [InlineData("--bot and --levels need --headless", "--bot")]
     [InlineData("--levels must be at least 1, not 0", "--headless", "--levels", "0")]
     public void Bad_input_is_named_in_the_error(string expected, params string[] args)
     {
         Assert.Contains(expected, Error(args));
+    }
+
+    [Fact]
+    public void A_window_run_writes_a_trace_too_by_its_full_path()
+    {
+        var options = Options("--trace", "run.jsonl", "--seed", "4");
+
+        Assert.False(options.Headless);
+        Assert.Equal(Path.GetFullPath("run.jsonl"), options.TracePath);
     }
 
     [Fact]
@@ -132,7 +141,7 @@ public class CommandLineTests
         {
             string[] args = option.Value is null ? [option.Name] : [option.Name, values[option.Value]];
             // The headless options only make sense in a headless run.
-            if (option.Name is "--script" or "--trace" or "--bot" or "--levels")
+            if (option.Name is "--script" or "--bot" or "--levels")
             {
                 args = ["--headless", .. args];
             }

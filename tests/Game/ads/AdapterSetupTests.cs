@@ -78,6 +78,34 @@ public sealed class AdapterSetupTests
         Assert.Equal([$"bannerColor {AdsRig.BannerUnit} {colour}"], rig.Sdk.Calls.Where(c => c.StartsWith("bannerColor")));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ABannerAskedForBeforeTheServiceIsReadyShowsOnceItIsMadeUnlessHiddenMeanwhile(bool hiddenMeanwhile, bool shown)
+    {
+        using var rig = new AdsRig();
+        rig.Sdk.ClearCalls();
+
+        rig.Adapter.ShowBanner();
+        if (hiddenMeanwhile)
+        {
+            rig.Adapter.HideBanner();
+        }
+
+        Assert.Equal(0, rig.Sdk.Count("showBanner"));
+        rig.InitialiseSdk();
+
+        var calls = rig.Sdk.Calls.ToList();
+        Assert.Equal(shown ? 1 : 0, rig.Sdk.Count("showBanner"));
+        if (shown)
+        {
+            Assert.True(calls.IndexOf($"showBanner {AdsRig.BannerUnit}") > calls.IndexOf($"createBanner {AdsRig.BannerUnit} BottomCenter"));
+        }
+
+        rig.Adapter.ShowBanner();
+        Assert.Equal(shown ? 2 : 1, rig.Sdk.Count("showBanner"));
+    }
+
     [Fact]
     public void ASecondReportOfInitialisationSetsNothingUpTwice()
     {

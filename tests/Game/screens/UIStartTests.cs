@@ -17,6 +17,10 @@ public sealed class UIStartTests : IDisposable
     {
         Assert.Equal([UITagType.UIStart], _rig.Stack);
         Assert.Equal([ScreenSounds.EnterLv], _rig.Played);
+        // The panel is up before the mediation service reports back; the banner it asked for shows once there is one.
+        Assert.Equal(0, _rig.Mediation.Count("showBanner"));
+        _rig.Mediation.FireSdkInitialized();
+        _rig.Run(1);
         Assert.Equal(1, _rig.Mediation.Count("showBanner"));
         Assert.Contains("flu_1st_open_afterLoad", _rig.Events);
         Assert.Equal("Level 1", _rig.Panel<UIStart>().LevelText!.Text);
@@ -39,6 +43,8 @@ public sealed class UIStartTests : IDisposable
     [Fact]
     public void Showing_it_again_replays_its_sound_and_rereads_the_level_but_starts_no_second_banner()
     {
+        _rig.Mediation.FireSdkInitialized();
+        _rig.Run(1);
         UIManager.HideUI(UITagType.UIStart);
         _rig.Prefs.ShowingLevel = 4;
         _rig.Forget();

@@ -1,0 +1,67 @@
+using System.Text;
+using CorridorClash.Desktop.Headless;
+using CorridorClash.Engine.Analytics;
+using CorridorClash.Engine.Audio;
+using CorridorClash.Engine.Scene;
+using CorridorClash.Engine.Storage;
+
+namespace CorridorClash.Desktop.Host;
+
+/// <summary>
+/// The window's <c>--trace FILE</c>: the headless run's events (levels, states, fights, panels, preference writes,
+/// analytics) plus every role's cell, each line flushed at once so that whoever drives the window can follow the
+/// game while it runs. Frame and time are the window's own, so unlike a headless trace it does not repeat from
+/// run to run. The sounds go to the sound device and stay out of it.
+/// </summary>
+internal sealed class WindowTrace : IDisposable
+{
+    private readonly StreamWriter _file;
+    private readonly RoleCellProbe _cells;
+    private World? _world;
+    private TraceProbe? _probe;
+    private int _frame;
+
+    private WindowTrace(string path)
+    {
+        _file = new StreamWriter(path, false, new UTF8Encoding(false)) { AutoFlush = true };
+        Writer = new TraceWriter(_file, () => (_frame, _world?.Time.Time ?? 0d));
+        _cells = new RoleCellProbe(Writer);
+    }
+
+    public TraceWriter Writer { get; }
+
+    /// <summary>
+    /// Opens the trace file; null when no trace was asked for. Open it before the world: the world writes its
+    /// last preferences while it is disposed, and the trace must still be there to take them.
+    /// </summary>
+    public static WindowTrace? Open(DesktopOptions options) =>
+        options.TracePath is { } path ? new WindowTrace(path) : null;
+
+    /// <summary>Puts the preference writes of <paramref name="world"/> into the trace; call once its platform services are wired.</summary>
+    public void FollowPreferences(World world)
+    {
+        _world = world;
+        world.Services.Set<IPreferenceStore>(new TracingPreferenceStore(world.Services.Get<IPreferenceStore>(), Writer));
+    }
+
+    /// <summary>Puts the analytics events into the trace; call once the stand-in services are wired.</summary>
+    public void FollowAnalytics(World world)
+    {
+        world.Services.Set<IFlurryService>(new TracingFlurry(world.Services.Get<IFlurryService>(), Writer));
+        _probe = new TraceProbe(Writer, new SilentAudioBackend());
+    }
+
+    /// <summary>Writes what changed in the frame just run.</summary>
+    public void AfterFrame()
+    {
+        _frame++;
+        _probe?.AfterFrame();
+        _cells.AfterFrame();
+    }
+
+    public void Dispose()
+    {
+        Writer.Dispose();
+        _file.Dispose();
+    }
+}
