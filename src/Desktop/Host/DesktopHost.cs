@@ -152,12 +152,12 @@ public static class DesktopHost
 
             if (options.Frames is { } last && frames >= last)
             {
-                ReportFps(options, frames, wall.Elapsed.TotalSeconds);
+                ReportFps(options, frames, wall.Elapsed.TotalSeconds, scene);
                 return Finish(options, error);
             }
         }
 
-        ReportFps(options, frames, wall.Elapsed.TotalSeconds);
+        ReportFps(options, frames, wall.Elapsed.TotalSeconds, scene);
         return ExitCodes.Ok;
     }
 
@@ -176,12 +176,13 @@ public static class DesktopHost
         }
     }
 
-    private static void ReportFps(DesktopOptions options, int frames, double seconds)
+    private static void ReportFps(DesktopOptions options, int frames, double seconds, SceneRenderer scene)
     {
         if (options.FpsReport && seconds > 0)
         {
             Console.Out.WriteLine(FormattableString.Invariant(
                 $"{frames} frames in {seconds:F2} s at {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}: {frames / seconds:F1} frames/s"));
+            Console.Out.WriteLine(scene.CountLastPass().Describe());
         }
     }
 

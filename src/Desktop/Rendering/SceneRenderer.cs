@@ -9,22 +9,20 @@ namespace CorridorClash.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world's primitives through its active camera into the portrait rectangle, lit by one
-/// directional light. Create it after the window is open (it makes GPU meshes and a shader); it allocates
-/// no managed memory per frame once the scene's size has settled.
+/// directional light. Static groups are drawn as merged meshes, the rest primitive by primitive. Create it
+/// after the window is open (it makes GPU meshes and a shader); it allocates no managed memory per frame once
+/// the scene's size has settled and its static groups are merged.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
-    // Pointing towards the light: from above, a little from the left and the front, so walls show two shades.
-    private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.45f, 1f, 0.6f));
-    private static readonly Vector3 LightColor = new(0.72f, 0.68f, 0.6f);
-    private static readonly Vector3 SkyAmbient = new(0.46f, 0.5f, 0.6f);
-    private static readonly Vector3 GroundAmbient = new(0.28f, 0.25f, 0.24f);
     private static readonly EngineColor NoCameraBackground = new(20, 22, 28);
 
     private readonly SceneCollector _collector = new();
     private readonly ShapeMeshes _meshes = new();
+    private readonly StaticBatches _batches = new();
     private readonly bool _lit;
     private readonly int _viewPositionLocation;
+    private readonly int _vertexColorLocation;
     private Material _material;
     private bool _disposed;
 
@@ -40,14 +38,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader;
         _viewPositionLocation = Raylib.GetShaderLocation(shader, "viewPosition");
+        _vertexColorLocation = shader.Locs[(int)ShaderLocationIndex.VertexColor];
         if (_lit)
         {
-            SetVector(shader, "lightDirection", LightDirection);
-            SetVector(shader, "lightColor", LightColor);
-            SetVector(shader, "skyAmbient", SkyAmbient);
-            SetVector(shader, "groundAmbient", GroundAmbient);
+            SceneLight.Apply(shader);
         }
     }
+
+    /// <summary>What the last <see cref="Draw"/> drew; counted on demand, not every frame.</summary>
+    public ScenePassCounts CountLastPass() => ScenePassCounts.Of(_collector);
 
     /// <summary>The view the last <see cref="Draw"/> projected with; null when the world had no camera.</summary>
     public Camera3D? View { get; private set; }
@@ -88,6 +87,15 @@ public sealed unsafe class SceneRenderer : IDisposable
             Raylib.SetShaderValue(_material.Shader, _viewPositionLocation, position, ShaderUniformDataType.Vec3);
         }
 
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
+        _batches.Draw(_collector, _meshes.Geometries, _material);
+        if (_vertexColorLocation >= 0)
+        {
+            // Single primitives carry no corner colours, so the shader reads the attribute's current value.
+            var white = stackalloc float[] { 1f, 1f, 1f, 1f };
+            Rlgl.SetVertexAttributeDefault(_vertexColorLocation, white, (int)ShaderAttributeDataType.Vec4, 4);
+        }
+
         for (var i = 0; i < _collector.Count; i++)
         {
             ref readonly var item = ref _collector[i];
@@ -108,13 +116,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         _disposed = true;
+        _batches.Dispose();
         _meshes.Dispose();
         // Unloading the material also unloads its (non-default) shader.
         Raylib.UnloadMaterial(_material);
     }
 
     private static Raylib_cs.Color ToRaylib(EngineColor c) => new(c.R, c.G, c.B, c.A);
-
-    private static void SetVector(Shader shader, string name, Vector3 value) =>
-        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, name), value, ShaderUniformDataType.Vec3);
 }

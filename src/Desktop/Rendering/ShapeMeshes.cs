@@ -6,7 +6,8 @@ namespace CorridorClash.Desktop.Rendering;
 
 /// <summary>
 /// One GPU mesh per primitive shape, made once, each of unit size around its local origin. raylib builds
-/// cylinders and cones upwards from y = 0, so those carry a half-unit shift down.
+/// cylinders and cones upwards from y = 0, so those carry a half-unit shift down. Each shape's triangles are
+/// also kept on the CPU, on the unit shape, for merging primitives into larger meshes.
 /// </summary>
 public sealed class ShapeMeshes : IDisposable
 {
@@ -16,6 +17,7 @@ public sealed class ShapeMeshes : IDisposable
 
     private readonly Mesh[] _meshes = new Mesh[Enum.GetValues<MeshShape>().Length];
     private readonly Matrix4x4[] _bases = new Matrix4x4[Enum.GetValues<MeshShape>().Length];
+    private readonly ShapeGeometry[] _geometries = new ShapeGeometry[Enum.GetValues<MeshShape>().Length];
     private bool _disposed;
 
     public ShapeMeshes()
@@ -29,6 +31,9 @@ public sealed class ShapeMeshes : IDisposable
     }
 
     public Mesh this[MeshShape shape] => _meshes[(int)shape];
+
+    /// <summary>Each shape's triangles on the engine's unit shape, indexed by the shape's number.</summary>
+    public IReadOnlyList<ShapeGeometry> Geometries => _geometries;
 
     /// <summary>Moves raylib's mesh of <paramref name="shape"/> onto the engine's unit shape (row-vector convention).</summary>
     public ref readonly Matrix4x4 BaseOf(MeshShape shape) => ref _bases[(int)shape];
@@ -51,5 +56,6 @@ public sealed class ShapeMeshes : IDisposable
     {
         _meshes[(int)shape] = mesh;
         _bases[(int)shape] = baseMatrix;
+        _geometries[(int)shape] = ShapeGeometry.FromMesh(mesh, baseMatrix);
     }
 }

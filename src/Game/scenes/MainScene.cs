@@ -83,6 +83,15 @@ public sealed class MainScene
         }
 
         SceneBuildings.ShowScene(1);
+        // Walls, tiles, the ground and the decoration sets hold still until a level is laid: the window draws
+        // each of them merged. The roles and buffs beside them move and come and go.
+        walls.AddComponent<StaticMeshGroup>();
+        ground.AddComponent<StaticMeshGroup>();
+        pathContent.AddComponent<StaticMeshGroup>();
+        foreach (var set in sets)
+        {
+            set.AddComponent<StaticMeshGroup>();
+        }
 
         EnemysMgr = world.CreateObject(nameof(Play.EnemysMgr)).AddComponent<EnemysMgr>();
         PlayManager = world.CreateObject(nameof(Play.PlayManager)).AddComponent<PlayManager>();

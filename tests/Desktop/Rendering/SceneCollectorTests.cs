@@ -114,4 +114,67 @@ public sealed class SceneCollectorTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(600, _collector.Count);
     }
+
+    [Fact]
+    public void Opaque_primitives_below_a_group_are_gathered_apart_and_translucent_ones_stay_loose()
+    {
+        var board = _world.CreateObject("Board");
+        var group = board.AddComponent<StaticMeshGroup>();
+        var tile = Mesh("Tile", board.Transform, new Color(1, 1, 1));
+        Mesh("Inner", tile.Transform, new Color(2, 2, 2));
+        Mesh("Glow", board.Transform, new Color(3, 3, 3, 90));
+        Mesh("Hero", color: new Color(4, 4, 4));
+
+        _collector.Collect(_world);
+
+        Assert.Equal(1, _collector.GroupCount);
+        var collected = _collector.GroupAt(0);
+        Assert.Same(group, collected.Group);
+        Assert.Equal([new Color(1, 1, 1), new Color(2, 2, 2)], collected.Items.ToArray().Select(i => i.Color));
+        Assert.Equal([new Color(4, 4, 4), new Color(3, 3, 3, 90)], Items().Select(i => i.Color));
+    }
+
+    [Fact]
+    public void A_group_inside_a_group_is_part_of_the_outer_one_and_a_switched_off_group_draws_loose()
+    {
+        var outer = _world.CreateObject("Outer");
+        outer.AddComponent<StaticMeshGroup>();
+        var inner = Mesh("Inner", outer.Transform);
+        inner.Owner.AddComponent<StaticMeshGroup>();
+        Mesh("InnerChild", inner.Transform);
+        var off = Mesh("Off", color: new Color(5, 5, 5));
+        off.Owner.AddComponent<StaticMeshGroup>().Enabled = false;
+
+        _collector.Collect(_world);
+
+        Assert.Equal(1, _collector.GroupCount);
+        Assert.Equal(2, _collector.GroupAt(0).Count);
+        Assert.Equal(new Color(5, 5, 5), Assert.Single(Items()).Color);
+    }
+
+    [Fact]
+    public void Collecting_settled_groups_allocates_nothing()
+    {
+        for (var g = 0; g < 4; g++)
+        {
+            var set = _world.CreateObject("Set" + g);
+            set.AddComponent<StaticMeshGroup>();
+            for (var i = 0; i < 300; i++)
+            {
+                Mesh("Block" + i, set.Transform);
+            }
+        }
+
+        _collector.Collect(_world);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            _collector.Collect(_world);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(4, _collector.GroupCount);
+        Assert.All(Enumerable.Range(0, 4), g => Assert.Equal(300, _collector.GroupAt(g).Count));
+    }
 }
