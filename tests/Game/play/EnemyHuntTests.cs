@@ -190,11 +190,4 @@ public sealed class EnemyHuntTests : IDisposable
         Assert.True(fresh.AutoFindPlayer);
         Assert.Empty(rig.Errors);
     }
-
-    private sealed class Vector3Near(float tolerance) : IEqualityComparer<Vector3>
-    {
-        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
-
-        public int GetHashCode(Vector3 v) => 0;
-    }
 }

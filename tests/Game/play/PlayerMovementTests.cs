@@ -183,13 +183,6 @@ public sealed class PlayerMovementTests : IDisposable
         Assert.True(steps[^1] <= stopped);
     }
 
-    private sealed class Vector3Near(float tolerance) : IEqualityComparer<Vector3>
-    {
-        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
-
-        public int GetHashCode(Vector3 v) => 0;
-    }
-
     private sealed class CoorOrder : IComparer<GridCoor>
     {
         public static readonly CoorOrder Instance = new();
