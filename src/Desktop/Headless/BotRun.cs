@@ -138,7 +138,7 @@ public sealed class BotRun
             return;
         }
 
-        if (_restart && ButtonFinder.Centre(session.World, ReplayButton) is { } replay)
+        if (_restart && !session.AdvertOnScreen && ButtonFinder.Centre(session.World, ReplayButton) is { } replay)
         {
             input.SetPointer(replay, true);
             _release = replay;
