@@ -5,14 +5,25 @@ using CorridorClash.Game.Ui;
 namespace CorridorClash.Desktop.Headless;
 
 /// <summary>
-/// Lets the <see cref="PlayBot"/> play a headless session for a number of level attempts in a row. Between
-/// levels it taps the panels' buttons like a player (play, next, retry), or has the <see cref="PanelStandIn"/>
-/// do their work while the game has no panels.
+/// Lets the <see cref="PlayBot"/> play a headless session for a number of level attempts, or of levels, in a
+/// row. Between levels it taps the panels' buttons like a player (play, next, retry), or has the
+/// <see cref="PanelStandIn"/> do their work while the game has no panels. Every attempt and every level is
+/// bounded, so a level the bot cannot finish costs time but never hangs the run.
 /// </summary>
 public sealed class BotRun
 {
-    /// <summary>Game seconds after which the run stops: an undecided level counts as lost, a stuck panel ends it.</summary>
+    /// <summary>
+    /// Game seconds an attempt may take from its level's build: one still undecided then counts as lost and is
+    /// restarted with the play display's replay button. As long outside play with nothing moving on (a level
+    /// that never starts, a panel without a button to go on with, a replay button that never comes) ends the run.
+    /// </summary>
     public const double LevelTimeout = 600;
+
+    /// <summary>Attempts at one level after which the bot gives it up and goes on with the next one.</summary>
+    public const int MaxAttemptsPerLevel = 25;
+
+    // The play display's button that starts the level again while it is being played.
+    private const string ReplayButton = "RePlayBtn";
 
     // The stand-in advert's close button, shown once the advert has run.
     private const string AdvertCloseButton = "CloseButton";
@@ -26,21 +37,45 @@ public sealed class BotRun
     private int _fights;
     private double _levelStart;
     private Vector2? _release;
+    private PlayerRole? _player;
+    private int _attempt;
+    private int _levelsDone;
+    private bool _restart;
+    private bool _stuck;
+    private GameState _state = GameState.None;
+    private double _stateSince;
 
     public BotRun(HeadlessSession session)
     {
         _session = session;
     }
 
+    /// <summary>Game seconds an attempt may take; <see cref="LevelTimeout"/> unless set.</summary>
+    public double AttemptSeconds { get; init; } = LevelTimeout;
+
+    /// <summary>Attempts at one level before it is given up; <see cref="MaxAttemptsPerLevel"/> unless set.</summary>
+    public int AttemptsPerLevel { get; init; } = MaxAttemptsPerLevel;
+
     /// <summary>The attempts so far, in order.</summary>
     public IReadOnlyList<LevelRun> Runs => _runs;
 
-    /// <summary>Plays until <paramref name="attempts"/> levels were decided, or a level takes too long.</summary>
-    public void Play(int attempts, bool rebuildFirstLevel)
+    /// <summary>Levels finished: won, or given up after <see cref="AttemptsPerLevel"/> attempts.</summary>
+    public int LevelsDone => _levelsDone;
+
+    /// <summary>True when the run ended early: a level that never started, or a panel without a button to go on.</summary>
+    public bool Stuck => _stuck;
+
+    /// <summary>Plays until <paramref name="attempts"/> levels were decided, or the run is stuck.</summary>
+    public void Play(int attempts, bool rebuildFirstLevel) => PlayUntil(() => _runs.Count >= attempts, rebuildFirstLevel);
+
+    /// <summary>Plays until <paramref name="levels"/> levels were won or given up, or the run is stuck.</summary>
+    public void PlayLevels(int levels, bool rebuildFirstLevel) => PlayUntil(() => _levelsDone >= levels, rebuildFirstLevel);
+
+    private void PlayUntil(Func<bool> done, bool rebuildFirstLevel)
     {
         var rebuild = rebuildFirstLevel;
         _session.FeedInput = Feed;
-        while (_runs.Count < attempts)
+        while (!done())
         {
             _session.Step();
             Watch();
@@ -55,21 +90,38 @@ public sealed class BotRun
             if (_ended is { } won && _play is { } play)
             {
                 _ended = null;
-                Record(play, won);
-                if (PanelStandIn.NoPanels && _runs.Count < attempts)
+                var giveUp = Record(play, won, timedOut: false);
+                if (PanelStandIn.NoPanels && !done())
                 {
-                    PanelStandIn.GoOn(play, won);
+                    PanelStandIn.GoOn(play, won || giveUp);
                 }
             }
 
-            if (_session.Seconds - _levelStart > LevelTimeout)
+            var stillPlaying = _play?.GameState == GameState.Playing;
+            if (_session.Seconds - (stillPlaying ? _levelStart + AttemptSeconds : _stateSince) > AttemptSeconds
+                && (_restart || !stillPlaying))
             {
-                if (_play is { GameState: GameState.Playing } stuck)
-                {
-                    Record(stuck, false);
-                }
-
+                // Nothing moved on: a level that never starts, no button to go on with, or a replay button that
+                // never came up to be tapped.
+                _stuck = true;
                 break;
+            }
+
+            if (_session.Seconds - _levelStart > AttemptSeconds && !_restart && _play is { GameState: GameState.Playing } late)
+            {
+                if (Record(late, false, timedOut: true))
+                {
+                    // No button goes on to the next level from the middle of one.
+                    PanelStandIn.GoOnFromPlay(late);
+                }
+                else if (PanelStandIn.NoPanels)
+                {
+                    late.RePlay();
+                }
+                else
+                {
+                    _restart = true;
+                }
             }
         }
 
@@ -86,6 +138,13 @@ public sealed class BotRun
             return;
         }
 
+        if (_restart && !session.AdvertOnScreen && ButtonFinder.Centre(session.World, ReplayButton) is { } replay)
+        {
+            input.SetPointer(replay, true);
+            _release = replay;
+            return;
+        }
+
         if (!PanelStandIn.NoPanels && ButtonToTap(session) is { } centre)
         {
             input.SetPointer(centre, true);
@@ -93,14 +152,19 @@ public sealed class BotRun
             return;
         }
 
-        _bot.Steer(input);
+        // A player waits for an advert to end before playing on.
+        if (!session.AdvertOnScreen)
+        {
+            _bot.Steer(input);
+        }
     }
 
     // An advert's close button comes first, as soon as it shows; then the buttons of the panel at the top, in
-    // the order a player would try them (the rating prompt: three stars, then continue).
+    // the order a player would try them (the rating prompt: three stars, then continue). While an advert covers
+    // the screen the panel's buttons are under it: a tap there would be a click on the advert.
     private static Vector2? ButtonToTap(HeadlessSession session)
     {
-        foreach (var name in PanelButtons())
+        foreach (var name in session.AdvertOnScreen ? [AdvertCloseButton] : PanelButtons())
         {
             if (ButtonFinder.Centre(session.World, name) is { } centre)
             {
@@ -130,15 +194,24 @@ public sealed class BotRun
             }
         }
 
+        if (play is not null && play.GameState != _state)
+        {
+            _state = play.GameState;
+            _stateSince = _session.Seconds;
+        }
+
         if (play?.Player is not { } player)
         {
             return;
         }
 
-        if (play.GameState == GameState.WaitinigToStart)
+        // Every build makes a new player: that is where an attempt starts, and its time with it.
+        if (!ReferenceEquals(player, _player))
         {
+            _player = player;
             _fights = 0;
-            _levelStart = _session.Seconds;
+            _levelStart = _stateSince = _session.Seconds;
+            _restart = false;
         }
 
         if (player.InAttack && !_inFight)
@@ -149,9 +222,24 @@ public sealed class BotRun
         _inFight = player.InAttack;
     }
 
-    private void Record(PlayManager play, bool won)
+    // Records the attempt; true when the level is given up, with the progress moved on past it.
+    private bool Record(PlayManager play, bool won, bool timedOut)
     {
+        var previous = _runs.Count > 0 ? _runs[^1] : null;
+        _attempt = previous is { Won: false, GaveUp: false } && previous.Level == play.RealLv ? _attempt + 1 : 1;
+        var giveUp = !won && _attempt >= AttemptsPerLevel;
         _runs.Add(new LevelRun(play.RealLv, won, play.PlayedTime, play.Player?.Number ?? 0, play.GetedBuffCount,
-            play.TotalBuffCount, _fights));
+            play.TotalBuffCount, _fights) { Attempt = _attempt, TimedOut = timedOut, GaveUp = giveUp });
+        if (won || giveUp)
+        {
+            _levelsDone++;
+        }
+
+        if (giveUp)
+        {
+            play.SkipLv();
+        }
+
+        return giveUp;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
 
@@ -30,6 +31,14 @@ public sealed class CellMap
         MoveDirection.Right => new GridCoor(cell.X + 1, cell.Y),
         _ => cell,
     };
+
+    /// <summary>
+    /// The cell nearest to a local position on the board. Rounding rather than the roles' own flooring keeps a
+    /// role a hair past a cell's centre on that cell, not on the row beyond it, which may be a wall.
+    /// </summary>
+    public static GridCoor CellAt(Vector3 localPosition) => new(
+        (int)MathF.Round(localPosition.X / MapManager.UnitLength),
+        (int)MathF.Round(-localPosition.Z / MapManager.UnitLength));
 
     /// <summary>True when <paramref name="cell"/> is on the path.</summary>
     public bool IsPath(GridCoor cell) => _map.IsPath(cell);

@@ -63,8 +63,13 @@ public static class HeadlessHost
         {
             var bot = new BotRun(session);
             var speed = new RunSpeed(session);
-            bot.Play(options.Levels ?? 1, rebuildFirstLevel: options.Level is null);
+            bot.PlayLevels(options.Levels ?? 1, rebuildFirstLevel: options.Level is null);
             output.Write(LevelTable.Format(bot.Runs));
+            if (bot.Stuck)
+            {
+                output.WriteLine($"stopped: the game stood still for {BotRun.LevelTimeout:F0} game seconds outside play");
+            }
+
             output.WriteLine(speed.Report());
             return ExitCodes.Ok;
         }

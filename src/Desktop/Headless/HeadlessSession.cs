@@ -1,9 +1,8 @@
 using CorridorClash.Desktop.Host;
+using CorridorClash.Engine.Analytics;
 using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;
-using CorridorClash.Engine.Storage;
-using CorridorClash.Engine.Analytics;
 using CorridorClash.Game.Scenes;
 using CorridorClash.Services;
 using CorridorClash.Services.Platform;
@@ -33,6 +32,8 @@ public sealed class HeadlessSession : IDisposable
     private readonly DesktopPlatformBridge _bridge;
     private readonly StandInServices _standIns;
     private readonly TraceProbe? _probe;
+    private readonly TracingServices? _tracing;
+    private readonly SettledDependencyCheck _dependencyCheck;
 
     /// <summary>Wires a new world for <paramref name="options"/> and boots the game through its start-up scene.</summary>
     public HeadlessSession(DesktopOptions options, TextWriter? traceOutput)
@@ -41,16 +42,13 @@ public sealed class HeadlessSession : IDisposable
         World = new World();
         World.Services.Set<IClock>(_clock);
         _bridge = WorldServices.Wire(World, options, Audio, new FixedScreen(ScreenWidth, ScreenHeight), clipboard: null);
+        _standIns = StandInServices.Wire(World, options.DataDirectory, RepeatableSettings.Load(options.Seed ?? 0));
+        _dependencyCheck = new SettledDependencyCheck(World.Services.Get<IFirebaseAnalyticsService>());
+        World.Services.Set<IFirebaseAnalyticsService>(_dependencyCheck);
         if (traceOutput is not null)
         {
             Trace = new TraceWriter(traceOutput, () => (Frame, Frame * (double)FrameSeconds));
-            World.Services.Set<IPreferenceStore>(new TracingPreferenceStore(World.Services.Get<IPreferenceStore>(), Trace));
-        }
-
-        _standIns = StandInServices.Wire(World, options.DataDirectory, RepeatableSettings.Load(options.Seed ?? 0));
-        if (Trace is not null)
-        {
-            World.Services.Set<IFlurryService>(new TracingFlurry(World.Services.Get<IFlurryService>(), Trace));
+            _tracing = TracingServices.Wire(World, Trace, _standIns.Ads);
             _probe = new TraceProbe(Trace, Audio);
         }
 
@@ -63,6 +61,9 @@ public sealed class HeadlessSession : IDisposable
 
     /// <summary>The trace, when one was asked for.</summary>
     public TraceWriter? Trace { get; }
+
+    /// <summary>True while a full-window advert of either mediation service covers the screen.</summary>
+    public bool AdvertOnScreen => _standIns.Ads.Primary.Overlay is not null || _standIns.Ads.Secondary.Overlay is not null;
 
     /// <summary>Frames run so far.</summary>
     public int Frame { get; private set; }
@@ -80,10 +81,12 @@ public sealed class HeadlessSession : IDisposable
     public void Step()
     {
         BackgroundLoads.Settle();
+        _dependencyCheck.Settle(World);
         // The ad services answer on worker threads; letting them finish first keeps the frame an answer lands
         // in a matter of game time.
         _standIns.Ads.Primary.WaitForCallbacks();
         _standIns.Ads.Secondary.WaitForCallbacks();
+        _tracing?.Deliver();
         World.Input.BeginFrame();
         FeedInput?.Invoke(this);
         World.RunFrame(FrameSeconds);

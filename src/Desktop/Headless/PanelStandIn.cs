@@ -23,6 +23,21 @@ public static class PanelStandIn
         }
     }
 
+    /// <summary>
+    /// Goes on to the level the progress points at from the middle of play, as the play display's replay button
+    /// starts the same one again: the level built afresh, the play display shown anew so that it switches the
+    /// swipe surface on. The bot does this for a level it gives up while it is still being played.
+    /// </summary>
+    public static void GoOnFromPlay(PlayManager play)
+    {
+        play.PlayLv();
+        if (!NoPanels)
+        {
+            UIManager.HideAll();
+            UIManager.ShowUI(UITagType.UIPlay);
+        }
+    }
+
     /// <summary>Goes on after a decided level: the next level after a win, the same one after a failure.</summary>
     public static void GoOn(PlayManager play, bool won)
     {

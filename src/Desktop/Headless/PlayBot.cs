@@ -9,7 +9,9 @@ namespace CorridorClash.Desktop.Headless;
 /// level's map breadth-first from the player's cell, with the cells of enemies stronger than the player (and
 /// the cells up to two steps from them) closed, for the nearest buff or enemy it can beat; it then presses the direction of
 /// the path's next turn, which the player takes at the next turn point where it is open (or at once when it
-/// points back). With nothing it may reach, it runs away from the strong enemies, the hunter among them.
+/// points back). When that margin closes off everything, it tries again with one step, then with only the strong
+/// enemies' own cells closed: a player hemmed in at the start still has to set off. With nothing it may reach,
+/// it runs away from the strong enemies, the hunter among them, and a level waiting to start is started anyway.
 /// </summary>
 public sealed class PlayBot
 {
@@ -19,8 +21,8 @@ public sealed class PlayBot
     // Cells looked at straight ahead for a strong enemy.
     private const int LookAhead = 3;
 
-    // Steps from a strong enemy that count as too close.
-    private const int DangerSteps = 2;
+    // Steps from a strong enemy that count as too close, the widest margin first.
+    private static readonly int[] DangerSteps = [2, 1, 0];
 
     private readonly List<GridCoor> _targets = new();
     private readonly HashSet<GridCoor> _danger = new();
@@ -56,21 +58,45 @@ public sealed class PlayBot
     private MoveDirection Choose(PlayerRole player, Engine.Scene.Transform content)
     {
         var cells = _cells!;
-        var here = player.PositionToVector2Int();
+        var here = CellMap.CellAt(player.Transform.LocalPosition);
         Survey(player, content);
-        MarkDanger();
-        cells.Fill([here], cell => _danger.Contains(cell));
-        var best = _targets.Where(t => cells.Distance(t) >= 0).OrderBy(cells.Distance).ThenBy(t => t.X).ThenBy(t => t.Y)
-            .Cast<GridCoor?>().FirstOrDefault();
-        if (best is { } target)
+        foreach (var steps in DangerSteps)
         {
-            var turn = NextTurn(player.MoveDirection, cells.PathTo(target));
-            return DangerAhead(here, player.MoveDirection) && turn != player.MoveDirection
-                ? RoleBase.Reverse(player.MoveDirection)
-                : turn;
+            MarkDanger(steps);
+            cells.Fill([here], cell => _danger.Contains(cell));
+            var best = _targets.Where(t => cells.Distance(t) >= 0).OrderBy(cells.Distance).ThenBy(t => t.X).ThenBy(t => t.Y)
+                .Cast<GridCoor?>().FirstOrDefault();
+            if (best is { } target)
+            {
+                var turn = NextTurn(player.MoveDirection, cells.PathTo(target));
+                return DangerAhead(here, player.MoveDirection) && turn != player.MoveDirection
+                    ? RoleBase.Reverse(player.MoveDirection)
+                    : turn;
+            }
+
+            if (_strong.Count == 0)
+            {
+                break;
+            }
         }
 
-        return _strong.Count == 0 ? MoveDirection.None : Flee(here);
+        var away = _strong.Count == 0 ? MoveDirection.None : Flee(here);
+        return away == MoveDirection.None && PlayManager.Instance?.GameState == GameState.WaitinigToStart
+            ? AnyOpenWay(here)
+            : away;
+    }
+
+    private MoveDirection AnyOpenWay(GridCoor here)
+    {
+        foreach (var direction in Directions)
+        {
+            if (_cells!.IsPath(CellMap.Neighbour(here, direction)))
+            {
+                return direction;
+            }
+        }
+
+        return MoveDirection.None;
     }
 
     // The first step that is not straight on is the turn to ask for; a path straight ahead keeps the way.
@@ -152,11 +178,11 @@ public sealed class PlayBot
 
             if (obj.Layer == SceneLayers.Buff)
             {
-                _targets.Add(CellOf(child));
+                _targets.Add(CellMap.CellAt(child.LocalPosition));
             }
             else if (obj.GetComponent<AiRole>() is { BeKilled: false } enemy)
             {
-                var cell = enemy.PositionToVector2Int();
+                var cell = CellMap.CellAt(child.LocalPosition);
                 if (enemy.EnemyNumber <= player.Number)
                 {
                     _targets.Add(cell);
@@ -169,8 +195,9 @@ public sealed class PlayBot
     }
 
     // Enemies walk and bodies touch before their cells meet, so every cell a few steps from a strong enemy is closed.
-    private void MarkDanger()
+    private void MarkDanger(int steps)
     {
+        _danger.Clear();
         if (_strong.Count == 0)
         {
             return;
@@ -183,19 +210,13 @@ public sealed class PlayBot
             for (var y = 0; y < _map.YLen; y++)
             {
                 var cell = new GridCoor(x, y);
-                if (cells.Distance(cell) is >= 0 and <= DangerSteps)
+                var distance = cells.Distance(cell);
+                if (distance >= 0 && distance <= steps)
                 {
                     _danger.Add(cell);
                 }
             }
         }
-    }
-
-    private static GridCoor CellOf(Engine.Scene.Transform node)
-    {
-        var p = node.LocalPosition;
-        return new GridCoor(Math.Abs((int)MathF.Floor(p.X / MapManager.UnitLength)),
-            Math.Abs((int)MathF.Floor(p.Z / MapManager.UnitLength)));
     }
 
     private static Key KeyOf(MoveDirection direction) => direction switch

@@ -8,8 +8,9 @@ namespace CorridorClash.Desktop.Headless;
 
 /// <summary>
 /// Looks at the game after every frame and writes what changed into the trace: level builds, state changes,
-/// buffs, fights and their outcomes, panels shown and hidden, sounds started and adverts requested. Looking
-/// rather than hooking keeps the game free of anything only the trace needs.
+/// buffs, fights (with the enemy's power) and their outcomes (a kill, or the player killed), panels shown and
+/// hidden, sounds started and the interstitials the game asked for. Looking rather than hooking keeps the game
+/// free of anything only the trace needs; the services' traffic is traced by <see cref="TracingServices"/>.
 /// </summary>
 public sealed class TraceProbe
 {
@@ -93,7 +94,7 @@ public sealed class TraceProbe
         _buffs = play.GetedBuffCount;
         if (player.InAttack && !_inFight)
         {
-            _trace.Write("fight", ("power", player.Number), ("cell", player.PositionToVector2Int()));
+            _trace.Write("fight", ("power", player.Number), ("enemy", Foe()?.EnemyNumber), ("cell", player.PositionToVector2Int()));
         }
 
         _inFight = player.InAttack;
@@ -109,6 +110,25 @@ public sealed class TraceProbe
         }
 
         _playerDead = player.BeKilled;
+    }
+
+    // Both sides start attacking in the same step, so the enemy attacking now is the one the player met.
+    private static AiRole? Foe()
+    {
+        if (LevelManager.Instance?.SceneElements?.ElementsContent is not { } content)
+        {
+            return null;
+        }
+
+        foreach (var child in content.Children)
+        {
+            if (child.Owner.GetComponent<AiRole>() is { InAttack: true, BeKilled: false } enemy)
+            {
+                return enemy;
+            }
+        }
+
+        return null;
     }
 
     private void WriteLevel(PlayManager play)

@@ -37,7 +37,7 @@ public static class CommandLine
         new("--script", "FILE", "headless: play the steps in FILE (tap, swipe, key, wait, wait-until), then exit"),
         new("--trace", "FILE", "write the run's events to FILE as JSON Lines (the window's trace also follows every role's cell)"),
         new("--bot", null, "headless: let the built-in player play"),
-        new("--levels", "N", "headless with --bot: play N level attempts in a row (a lost level is retried), print a table"),
+        new("--levels", "N", "headless with --bot: play N levels in a row (a lost level is retried), print a table"),
         new("--fps-report", null, "print the frames per second of the window run and what its last 3-D pass drew"),
     ];
 

@@ -83,7 +83,7 @@ public static class DesktopHost
 
         // The stand-ins read the world's clock, so they come after the platform services.
         using var standIns = StandInServices.Wire(world, options.DataDirectory);
-        trace?.FollowAnalytics(world);
+        trace?.FollowServices(world, standIns.Ads);
         if (options.Editor)
         {
             EditorScene.Open(world, options.Level);

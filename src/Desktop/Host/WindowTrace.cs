@@ -1,15 +1,15 @@
 using System.Text;
 using CorridorClash.Desktop.Headless;
-using CorridorClash.Engine.Analytics;
 using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
+using CorridorClash.Services.Ads;
 
 namespace CorridorClash.Desktop.Host;
 
 /// <summary>
 /// The window's <c>--trace FILE</c>: the headless run's events (levels, states, fights, panels, preference writes,
-/// analytics) plus every role's cell, each line flushed at once so that whoever drives the window can follow the
+/// analytics, adverts) plus every role's cell, each line flushed at once so that whoever drives the window can follow the
 /// game while it runs. Frame and time are the window's own, so unlike a headless trace it does not repeat from
 /// run to run. The sounds go to the sound device and stay out of it.
 /// </summary>
@@ -19,6 +19,7 @@ internal sealed class WindowTrace : IDisposable
     private readonly RoleCellProbe _cells;
     private World? _world;
     private TraceProbe? _probe;
+    private TracingServices? _services;
     private int _frame;
 
     private WindowTrace(string path)
@@ -44,10 +45,10 @@ internal sealed class WindowTrace : IDisposable
         world.Services.Set<IPreferenceStore>(new TracingPreferenceStore(world.Services.Get<IPreferenceStore>(), Writer));
     }
 
-    /// <summary>Puts the analytics events into the trace; call once the stand-in services are wired.</summary>
-    public void FollowAnalytics(World world)
+    /// <summary>Puts the analytics events and the adverts into the trace; call once the stand-in services are wired.</summary>
+    public void FollowServices(World world, AdStandIns ads)
     {
-        world.Services.Set<IFlurryService>(new TracingFlurry(world.Services.Get<IFlurryService>(), Writer));
+        _services = TracingServices.WireAnalyticsAndAdverts(world, Writer, ads);
         _probe = new TraceProbe(Writer, new SilentAudioBackend());
     }
 
@@ -55,6 +56,7 @@ internal sealed class WindowTrace : IDisposable
     public void AfterFrame()
     {
         _frame++;
+        _services?.Deliver();
         _probe?.AfterFrame();
         _cells.AfterFrame();
     }

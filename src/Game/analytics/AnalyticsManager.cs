@@ -39,6 +39,32 @@ public sealed partial class AnalyticsManager : Component
     /// <summary>The check's continuation, so a test can wait for the worker thread to finish.</summary>
     internal Task? DependencyCheck => _dependencyCheck;
 
+    /// <summary>
+    /// Blocks until the work this manager handed to other threads so far has finished: the dependency check's
+    /// continuation, the remote configuration's fetch and the activation of fetched values. A replay calls it
+    /// between two frames, so that what that work sets up (collection, the login event, the fetched values) is
+    /// in place at a fixed frame rather than whenever a worker thread got to it.
+    /// </summary>
+    public void WaitForBackgroundWork()
+    {
+        // The check's continuation starts the fetch, so it is joined first.
+        Join(_dependencyCheck);
+
+        if (FirebaseInitialized)
+        {
+            Join(_fetch);
+            Join(_activation);
+        }
+    }
+
+    private static void Join(Task? work)
+    {
+        if (work is IAsyncResult pending && !work.IsCompleted)
+        {
+            pending.AsyncWaitHandle.WaitOne();
+        }
+    }
+
     protected override void Start()
     {
         StaticRegistry.Register(FlagOwner, static () =>

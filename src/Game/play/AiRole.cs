@@ -143,6 +143,7 @@ public sealed partial class AiRole : RoleBase, NumberInfo
         }
 
         TurnBack();
+        RecheckWayAfterTurningBack();
     }
 
     protected override void OnTriggerStay(Collider other)

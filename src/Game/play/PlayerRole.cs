@@ -91,6 +91,7 @@ public sealed partial class PlayerRole : RoleBase
         if (NextMoveDirection != MoveDirection.None && NextMoveDirection == Reverse(MoveDirection))
         {
             MoveDirection = NextMoveDirection;
+            RecheckWayAfterTurningBack();
         }
 
         if (MoveDirection != MoveDirection.None && !InAttack && !BeKilled)

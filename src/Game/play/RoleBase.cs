@@ -135,6 +135,24 @@ public abstract partial class RoleBase : Component
         }
     }
 
+    /// <summary>
+    /// After a turn back: on the step a role decided its way at a turn point, the reverse of that way may be a
+    /// wall (it had just turned off the corridor it came along), and the decision is not made again once the
+    /// step has carried it off the centre. So a way the turn point does not open stops the role there; standing
+    /// on the centre, it decides afresh at its next step, as at a dead end.
+    /// </summary>
+    protected void RecheckWayAfterTurningBack()
+    {
+        foreach (var fix in FixDic.Values)
+        {
+            if (fix.EnableFix && fix.TurnPointInfo is { } info && !info.DirectionEnableMove(MoveDirection))
+            {
+                EnableMove = false;
+                return;
+            }
+        }
+    }
+
     /// <summary>Starts tracking a turn point the role's volume has just touched; other objects are ignored.</summary>
     protected void TouchTurnPoint(Collider other)
     {

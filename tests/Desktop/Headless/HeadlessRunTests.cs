@@ -80,6 +80,45 @@ public class HeadlessRunTests
     }
 
     [Fact]
+    public void A_level_lost_on_its_last_allowed_attempt_is_given_up_and_the_next_one_follows()
+    {
+        using var folder = new TempFolder();
+        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 10, Headless = true, Bot = true };
+        using var session = new HeadlessSession(options, null);
+        var bot = new BotRun(session) { AttemptsPerLevel = 1 };
+
+        bot.PlayLevels(5, rebuildFirstLevel: true);
+
+        // One attempt each, whatever its outcome, and the levels in catalogue order.
+        Assert.Equal(Enumerable.Range(1, 5), bot.Runs.Select(r => r.Level));
+        Assert.All(bot.Runs, r => Assert.Equal((1, !r.Won), (r.Attempt, r.GaveUp)));
+        // With this seed the first attempt at level 1 is lost, so the giving up has been gone through.
+        Assert.Contains(bot.Runs, r => r.GaveUp);
+        Assert.Equal(5, bot.LevelsDone);
+        Assert.False(bot.Stuck);
+    }
+
+    [Fact]
+    public void An_attempt_that_runs_out_of_time_is_restarted_and_the_level_given_up_after_the_last()
+    {
+        using var folder = new TempFolder();
+        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 10, Headless = true, Bot = true };
+        using var session = new HeadlessSession(options, null);
+        // Far too short for anyone to win level 1.
+        var bot = new BotRun(session) { AttemptSeconds = 3, AttemptsPerLevel = 2 };
+
+        bot.PlayLevels(1, rebuildFirstLevel: true);
+        var table = LevelTable.Format(bot.Runs);
+        bot.PlayLevels(2, rebuildFirstLevel: false);
+
+        Assert.Equal([(1, 1, false), (1, 2, true), (2, 1, false), (2, 2, true)],
+            bot.Runs.Select(r => (r.Level, r.Attempt, r.GaveUp)));
+        Assert.All(bot.Runs, r => Assert.True(r.TimedOut && !r.Won, r.ToString()));
+        Assert.Contains("    1  gave up          2         2", table);
+        Assert.Contains("0 of 1 levels won in 2 attempts (2 lost, 2 of them out of time)", table);
+    }
+
+    [Fact]
     public void A_step_that_cannot_be_done_names_its_line()
     {
         var steps = ScriptParser.Parse("# boot\nwait 0.5\n\ntap NoSuchButton\n");

@@ -76,7 +76,7 @@ public sealed class UnsavableProgressTests : IDisposable
         var readOnly = Play(levels: 3);
 
         Assert.True(readOnly.ExitCode == ExitCodes.Ok, readOnly.ToString());
-        Assert.Contains("3 of 3 won", readOnly.Stdout);
+        Assert.Contains("3 of 3 levels won", readOnly.Stdout);
         var error = Assert.Single(Lines(readOnly.Stderr), line => line.Contains(CannotSave, StringComparison.Ordinal));
         Assert.Contains("denied", error);
         Assert.Equal(savedBefore, File.ReadAllBytes(_folder.PreferencesFile));

@@ -86,6 +86,41 @@ public sealed class EnemyHuntTests : IDisposable
     }
 
     [Fact]
+    public void AnEnemyTurnedBackOnTheStepItTurnedOffAtAJunctionStaysOnThePath()
+    {
+        // The chaser turns down at the junction; the other enemy meets it from the right at nearly the same
+        // moment. Over the spread of start gaps one meeting falls on the very step of the turn, where turning
+        // back points up, into the wall.
+        var metOnTheTurn = 0;
+        for (var gap = 0.26f; gap <= 0.345f; gap += 0.005f)
+        {
+            _rig?.Dispose();
+            _rig = new PlayRig(Tee, new GridCoor(1, 3));
+            var chaser = Rig.AddEnemy(new GridCoor(2, 3), 3, MoveDirection.Right);
+            Rig.AddEnemy(At(6, 3) with { X = At(6, 3).X + gap }, 3, MoveDirection.Left);
+            Rig.Ready();
+            Rig.Player.Transform.LocalPosition = At(4, 5);
+            Rig.Swipe(MoveDirection.Down);
+            chaser.AutoFindPlayer = true;
+            for (var frame = 0; frame < 300; frame++)
+            {
+                Rig.Run(1);
+                if (chaser.MoveDirection == MoveDirection.Up && chaser.FixDic.Values.Any(f => f.EnableFix))
+                {
+                    metOnTheTurn++;
+                    Assert.False(chaser.EnableMove, $"gap {gap}: the chaser walks up from the junction");
+                }
+
+                var p = chaser.Transform.LocalPosition;
+                var cell = new GridCoor((int)MathF.Round(p.X / 0.5f), (int)MathF.Round(-p.Z / 0.5f));
+                Assert.True(Tee[cell.Y][cell.X] == '1', $"gap {gap}, frame {frame}: the chaser left the path at {p}");
+            }
+        }
+
+        Assert.True(metOnTheTurn > 0, "no start gap had the meeting fall on the step of the turn");
+    }
+
+    [Fact]
     public void AKilledChaserKeepsTheChaseUntilItsDeathEndsThenASurvivorTakesIt()
     {
         _rig = new PlayRig(Tee, Junction, power: 10);
@@ -154,12 +189,5 @@ public sealed class EnemyHuntTests : IDisposable
         rig.Run(60);
         Assert.True(fresh.AutoFindPlayer);
         Assert.Empty(rig.Errors);
-    }
-
-    private sealed class Vector3Near(float tolerance) : IEqualityComparer<Vector3>
-    {
-        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
-
-        public int GetHashCode(Vector3 v) => 0;
     }
 }

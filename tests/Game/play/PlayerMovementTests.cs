@@ -111,6 +111,25 @@ public sealed class PlayerMovementTests : IDisposable
     }
 
     [Fact]
+    public void ASwipeBackOnTheFrameThePlayerTurnsOffAtAJunctionStopsItThereInsteadOfRunningIntoTheWall()
+    {
+        _rig.Swipe(MoveDirection.Right);
+        _rig.Swipe(MoveDirection.Down);
+        // The frame whose step brings the player within the snap radius of the junction is the frame it turns down.
+        _rig.RunUntil(() => At(Junction).X - Position.X < 2 * Player.MoveSpeed - RoleBase.SnapShare * Player.MoveSpeed);
+        _rig.Swipe(MoveDirection.Up);
+        Assert.Equal(MoveDirection.Up, Player.MoveDirection);
+        _rig.Run(30);
+
+        Assert.Equal(At(Junction), Position, new Vector3Near(1e-4f));
+        Assert.Equal(RoleAnimator.AnimationType.Idle, Player.RoleAnimator!.RoleAni);
+
+        _rig.Swipe(MoveDirection.Left);
+        _rig.Run(10);
+        Assert.True(Position.X < At(Junction).X - 0.2f, $"the player still stands at {Position}");
+    }
+
+    [Fact]
     public void ThePlayerDecidesOnceAtEveryTurnPointItPassesAndOverAgainWhereItStands()
     {
         _rig.Swipe(MoveDirection.Right);
