@@ -40,9 +40,39 @@ public static class FileFuzzing
         return Arb.From(file, Shrink);
     }
 
-    /// <summary>Checks <paramref name="property"/> on <see cref="Cases"/> mutated files; a failure names the file.</summary>
-    public static void Check(Action<MutatedFile> property) =>
-        Prop.ForAll(Files(), property).Check(Config.QuickThrowOnFailure.WithMaxTest(Cases).WithQuietOnSuccess(true));
+    /// <summary>
+    /// Checks <paramref name="property"/> on <see cref="Cases"/> mutations of <paramref name="seeds"/>. A failure
+    /// names the mutations; with CORRIDORCLASH_FUZZ_FAILURES set to a folder, every failing file is also saved
+    /// there as "<paramref name="target"/>-hash.bin" (the last one written is the smallest), ready to join the
+    /// regression fixtures.
+    /// </summary>
+    public static void Check(string target, IReadOnlyList<string> seeds, Action<byte[]> property) =>
+        Prop.ForAll(Files(), file =>
+        {
+            var content = file.Apply(seeds);
+            try
+            {
+                property(content);
+            }
+            catch (Exception) when (SaveFailure(target, content))
+            {
+                throw;
+            }
+        }).Check(Config.QuickThrowOnFailure.WithMaxTest(Cases).WithQuietOnSuccess(true));
+
+    // Always false: the failure is saved on the way through and the exception goes on as it was.
+    private static bool SaveFailure(string target, byte[] content)
+    {
+        var folder = Environment.GetEnvironmentVariable("CORRIDORCLASH_FUZZ_FAILURES");
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+            var hash = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(content))[..12];
+            File.WriteAllBytes(Path.Combine(folder, $"{target}-{hash}.bin"), content);
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// Runs <paramref name="read"/> on a worker thread so that a reader that never returns fails the case

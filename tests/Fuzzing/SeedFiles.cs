@@ -12,6 +12,11 @@ public static class SeedFiles
         File.ReadAllText(Path.Combine(DataFolder, "LevelInfo.json")),
     ];
 
+    /// <summary>Every shipped map by its id, so that the shipped catalogue's levels can be built.</summary>
+    public static readonly IReadOnlyList<(string Id, string Text)> ShippedMaps =
+        Directory.EnumerateFiles(Path.Combine(DataFolder, "LevelMaps"), "*.json")
+            .Select(f => (Path.GetFileNameWithoutExtension(f), File.ReadAllText(f))).ToList();
+
     public static readonly IReadOnlyList<string> Maps =
     [
         """{ "StrUnits": [ { "Y": "0", "X": "0,0,0,0,0,0,0" }, { "Y": "1", "X": "0,1,1,1,1,1,0" }, { "Y": "2", "X": "0,1,0,0,0,1,0" }, { "Y": "3", "X": "0,1,1,1,1,1,0" }, { "Y": "4", "X": "0,0,0,0,0,0,0" } ] }""",
