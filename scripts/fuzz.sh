@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Runs the file fuzzers (catalogue, maps, level start, preferences) far longer than the normal test run does.
+# Runs the file fuzzers (catalogue, maps, level start, preferences, panel templates, remote configuration) far
+# longer than the normal test run does.
 #
 #   scripts/fuzz.sh                 one round of 20000 cases per reader
 #   scripts/fuzz.sh --cases 100000  one round of 100000 cases per reader
@@ -8,7 +9,8 @@
 #
 # Every file that breaks a reader is saved in fuzz-failures/ (or $CORRIDORCLASH_FUZZ_FAILURES) as
 # <reader>-<hash>.bin; the smallest is the last one written. Once the reader is fixed, copy it under
-# tests/Fixtures/<reader>/ with a name that says what it is, so the normal test run replays it.
+# tests/Fixtures/<reader>/ with a name that says what it is, so the normal test run replays it
+# (tests/Fuzzing/FoundCasesTests.cs says which reader each folder goes to).
 set -euo pipefail
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
@@ -19,7 +21,7 @@ while (($# > 0)); do
     case "$1" in
         --cases) cases="$2"; shift 2 ;;
         --minutes) minutes="$2"; shift 2 ;;
-        -h|--help) sed -n '2,11p' "${BASH_SOURCE[0]}" | sed 's/^# \{0,1\}//'; exit 0 ;;
+        -h|--help) sed -n '2,13p' "${BASH_SOURCE[0]}" | sed 's/^# \{0,1\}//'; exit 0 ;;
         *) echo "fuzz.sh: unknown argument '$1' (try --help)" >&2; exit 2 ;;
     esac
 done
