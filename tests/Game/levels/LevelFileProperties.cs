@@ -86,6 +86,9 @@ internal sealed class LevelFileProperties(LevelRig rig, int builds = 3)
         for (var build = 0; build < builds; build++)
         {
             LevelBuildsOrSaysWhy();
+            // As in the game, a frame passes before the next build: the last level's objects are destroyed at
+            // its end, and would otherwise pile up over thousands of cases.
+            rig.World.RunFrame(0.02f);
         }
     }
 
