@@ -16,6 +16,12 @@ public static class LevelFiles
     /// <summary>Folder of the map files; a map id is a file name directly inside it.</summary>
     public const string MapFolder = "Data/LevelMaps/";
 
+    /// <summary>
+    /// The largest level file read, in characters. The shipped files are a few kilobytes and a 500 x 500 map is
+    /// about half of this; anything longer is not a level, and parsing it would cost a cell object per value.
+    /// </summary>
+    public const int MaxFileChars = 1 << 20;
+
     private static Func<string, string?>? _reader;
 
     /// <summary>Reads the text of a resource by path, or returns null when there is no such resource.</summary>
@@ -52,6 +58,13 @@ public static class LevelFiles
             throw new LevelDataException(path, "the file could not be read: " + e.Message, e);
         }
 
-        return text ?? throw new LevelDataException(path, "the file was not found");
+        if (text is null)
+        {
+            throw new LevelDataException(path, "the file was not found");
+        }
+
+        return text.Length <= MaxFileChars
+            ? text
+            : throw new LevelDataException(path, $"the file holds {text.Length} characters, more than the {MaxFileChars} a level file may hold");
     }
 }

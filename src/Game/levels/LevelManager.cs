@@ -59,6 +59,7 @@ public sealed class LevelManager : Component
             info = LevelsInfoMgr.Instance.GetLevelInfo(lv);
             ScenePath.LoadPath(info.map_id!);
             SceneElements.Init(info.enemy_num, ScenePath.MapXLen, ScenePath.MapYLen, ScenePath.MapArray);
+            LevelPlayability.Check(lv, info, ScenePath.MapArray, SceneElements.PathCoors.Count);
             SceneElements.CreateElements(info.init_power);
         }
         catch (LevelDataException e)

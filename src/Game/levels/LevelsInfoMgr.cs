@@ -45,6 +45,12 @@ public sealed class LevelsInfoMgr
                 throw new LevelDataException(path, "\"Infos\" is null instead of a list of levels");
             }
 
+            // A misspelt or missing "Infos" reads as an empty list; that is no catalogue to play.
+            if (info.Infos.Count == 0)
+            {
+                throw new LevelDataException(path, "\"Infos\" lists no level (is the key missing or misspelt?)");
+            }
+
             var hole = info.Infos.IndexOf(null!);
             if (hole >= 0)
             {

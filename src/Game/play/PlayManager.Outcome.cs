@@ -38,8 +38,8 @@ public sealed partial class PlayManager
     // Past the last catalogue level the game goes on with level 7, while the shown number keeps counting.
     private static void Advance(PlayerPrefsManager prefs)
     {
-        prefs.CurrentLevel += 1;
-        prefs.ShowingLevel += 1;
+        prefs.CurrentLevel = ProgressLevel.Playable(prefs.CurrentLevel) + 1;
+        prefs.ShowingLevel = ProgressLevel.Playable(prefs.ShowingLevel) + 1;
         if (prefs.CurrentLevel > LevelsInfoMgr.Instance.MaxLv)
         {
             prefs.CurrentLevel = FirstRepeatedLevel;

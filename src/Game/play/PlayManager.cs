@@ -92,10 +92,10 @@ public sealed partial class PlayManager : Component, ILevelPlayStart
     {
         SwitchSurface(false);
         var prefs = PlayerPrefsManager.Instance();
-        var lv = prefs.CurrentLevel;
+        var lv = ProgressLevel.Read(prefs.CurrentLevel, PreferenceKeys.CurrentLevel);
         BuildLevel(lv);
         RealLv = lv;
-        PlayingLv = prefs.ShowingLevel;
+        PlayingLv = ProgressLevel.Read(prefs.ShowingLevel, PreferenceKeys.ShowingLevel);
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Analytics;
 using CorridorClash.Game.App;
+using CorridorClash.Game.Play;
 using CorridorClash.Game.Ui;
 
 namespace CorridorClash.Game.Screens;
@@ -45,7 +46,7 @@ public sealed class UIStart : UIPanel
     {
         StartupTimings.MarkStartPanelShown();
         ScreenSounds.Play(ScreenSounds.EnterLv);
-        LevelText!.Text = ScreenTexts.Level(PlayerPrefsManager.Instance().ShowingLevel);
+        LevelText!.Text = ScreenTexts.Level(ProgressLevel.Playable(PlayerPrefsManager.Instance().ShowingLevel));
     }
 
     protected override void OnClick(SceneObject Go)

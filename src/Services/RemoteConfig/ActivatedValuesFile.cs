@@ -37,7 +37,8 @@ internal static class ActivatedValuesFile
             using var document = JsonDocument.Parse(File.ReadAllBytes(path));
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object
-                || !root.TryGetProperty("format", out var format) || !format.TryGetInt32(out var version)
+                || !root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number
+                || !format.TryGetInt32(out var version)
                 || version != Format
                 || !root.TryGetProperty("values", out var list) || list.ValueKind != JsonValueKind.Object)
             {
@@ -51,6 +52,12 @@ internal static class ActivatedValuesFile
                 if (entry.Value.ValueKind == JsonValueKind.String)
                 {
                     values[entry.Name] = entry.Value.GetString()!;
+                }
+                else
+                {
+                    // This file only ever holds texts: anything else was put there by hand or by damage.
+                    Log.Error($"remote configuration: '{entry.Name}' in {FileName} holds {entry.Value.ValueKind.ToString().ToLowerInvariant()} "
+                              + "instead of text; it was skipped");
                 }
             }
         }

@@ -58,6 +58,9 @@ public class JsonRecordsTests
     [InlineData("""{ "Infos": [ { "init_power": 1.5 } ] }""", "$.Infos[0].init_power", "fraction 1.5")]
     [InlineData("""{ "Infos": [ {}, { "safe_time_s": "20" } ] }""", "$.Infos[1].safe_time_s", "found a string")]
     [InlineData("""{ "Infos": [ { "init_power": 30000000000 } ] }""", "$.Infos[0].init_power", "within 32 bits")]
+    [InlineData("""{ "Infos": [ { "init_power": 1e3 } ] }""", "$.Infos[0].init_power", "written in digits only, found 1e3")]
+    [InlineData("""{ "Infos": [ { "init_power": 2.0 } ] }""", "$.Infos[0].init_power", "written in digits only, found 2.0")]
+    [InlineData("""{ "Infos": [ { "init_power": -2147483649 } ] }""", "$.Infos[0].init_power", "within 32 bits")]
     [InlineData("""{ "Counts": [1, 2.25] }""", "$.Counts[1]", "fraction 2.25")]
     public void IntMembersRefuseWhatIsNotAWholeNumber(string json, string path, string reason)
     {

@@ -127,6 +127,10 @@ public sealed class LevelManagerTests : IDisposable
         { "m9", "{ \"StrUnits\": [ { \"Y\": \"0\", \"X\": \"1,a\" } ] }", "Data/LevelMaps/m9: row 0, column 1" },
         { "../LevelInfo", null, "the map id \"../LevelInfo\" is refused" },
         { "m9", "{ \"StrUnits\": [ { \"Y\": \"0\", \"X\": \"1,1,1,1,1,1,1,1\" } ] }", "no placement passed in 1000 attempts" },
+        // The placement walks only the birth cell's network: enemies elsewhere would be missing for good.
+        { "m9", "{ \"StrUnits\": [ { \"Y\": \"0\", \"X\": \"1,1,1,1,0,1,1,1,1\" } ] }", "Data/LevelMaps/m9: level 2 places enemies, but the path is not one network: the 4 path cells from (5, 0) on cannot be reached from (0, 0)" },
+        { "m9", "{ \"StrUnits\": [ { \"Y\": \"0\", \"X\": \"1,1,1,1,1,1,1,0,1\" } ] }", "path cell (8, 0) has no path neighbour" },
+        { "m9", "{ \"StrUnits\": [ { \"Y\": \"0\", \"X\": \"0,1,1,0\" } ] }", "Data/LevelInfo: level 2 asks for 2 enemies, but its map \"m9\" has room for 0 to 1" },
     };
 
     [Theory]
@@ -162,6 +166,32 @@ public sealed class LevelManagerTests : IDisposable
         Levels.PlayLv(1);
         Assert.Null(Levels.LastError);
         Assert.Equal(12, LevelRig.Active(_rig.Scene.ScenePath.PathObjContent).Count);
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    [InlineData(2, true)]
+    [InlineData(40, false)] // as many enemies as path cells leaves none for the player
+    [InlineData(int.MaxValue, false)]
+    public void TheEnemyCountMustLeaveTheBirthCellFree(int enemies, bool builds)
+    {
+        _rig.Files[LevelFiles.MapFolder + "m1"] = LevelTexts.Map(Wider);
+        _rig.Files[LevelFiles.CataloguePath] = LevelTexts.Catalogue((3, enemies, 12));
+        LevelsInfoMgr.Instance.Init();
+
+        Levels.PlayLv(1);
+
+        if (builds)
+        {
+            Assert.Null(Levels.LastError);
+            Assert.Equal(enemies, _rig.Scene.EnemysMgr.Enemys.Count);
+        }
+        else
+        {
+            Assert.Equal($"Level 1 (map \"m1\") could not be built: Data/LevelInfo: level 1 asks for {enemies} enemies, but its map \"m1\" has room for 0 to 39", Levels.LastError);
+            Assert.Equal(GameState.None, _rig.Scene.PlayManager.GameState);
+        }
     }
 
     [Fact]

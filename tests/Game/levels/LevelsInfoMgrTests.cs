@@ -54,6 +54,15 @@ public sealed class LevelsInfoMgrTests : IDisposable
     [InlineData("{ \"Infos\": null }", "\"Infos\" is null")]
     [InlineData("{ \"Infos\": [ null ] }", "level 1 of \"Infos\" is null")]
     [InlineData("null", "expected an object for LevelsInfo")]
+    [InlineData("[ { \"map_id\": \"m1\" } ]", "not a readable LevelsInfo")]
+    [InlineData("{ \"Infos\": { \"map_id\": \"m1\" } }", "not a readable LevelsInfo")]
+    [InlineData("{ \"Infos\": [ 1 ] }", "not a readable LevelsInfo")]
+    [InlineData("{ \"Infos\": [] }", "\"Infos\" lists no level")]
+    [InlineData("{ \"infos\": [ { \"map_id\": \"m1\" } ] }", "\"Infos\" lists no level (is the key missing or misspelt?)")]
+    [InlineData("{ \"Infos\": [ { \"map_id\": 5 } ] }", "map_id")]
+    [InlineData("{ \"Infos\": [ { \"init_power\": 99999999999 } ] }", "init_power': expected a whole number within 32 bits, found 99999999999")]
+    [InlineData("{ \"Infos\": [ { \"safe_time_s\": true } ] }", "safe_time_s': expected a whole number, found a boolean")]
+    [InlineData("\u0000\u00ff\u0013", "not valid JSON")]
     public void ABrokenCatalogueLeavesNoLevelsAndSaysWhy(string? text, string problem)
     {
         _rig.Levels([(3, 1, 10)]);

@@ -75,6 +75,19 @@ public sealed class MapManagerTests : IDisposable
     [InlineData("""{ "StrUnits": [ { "Y": "0", "X": "1,1" }, { "Y": "2", "X": "1,1" } ] }""", "row index 2 lies outside 0 to 1")]
     [InlineData("""{ "StrUnits": [ { "Y": "1", "X": "1,1" }, { "Y": "1", "X": "1,1" } ] }""", "row 1 is given more than once")]
     [InlineData("""{ "StrUnits": [ { "Y": "0", "X": "0,2" } ] }""", "no path cell")]
+    [InlineData("[ { \"Y\": \"0\", \"X\": \"1,1\" } ]", "not a readable MapInfo")]
+    [InlineData("""{ "StrUnits": { "Y": "0", "X": "1,1" } }""", "not a readable MapInfo")]
+    [InlineData("""{ "StrUnits": [ 1 ] }""", "not a readable MapInfo")]
+    [InlineData("""{ "StrUnits": [ { "Y": "0", "X": [ 1, 1 ] } ] }""", "not a readable MapInfo")]
+    [InlineData("""{ "StrUnits": [ { "X": "1,1" } ] }""", "lacks its \"Y\"")]
+    [InlineData("""{ "StrUnits": [ null ] }""", "row entry 1 is null")]
+    [InlineData("""{ "Rows": [ { "Y": "0", "X": "1,1" } ] }""", "no rows")]
+    [InlineData("""{ "StrUnits": [ { "Y": "0", "X": "1,99999999999" } ] }""", "\"99999999999\" is not a whole number")]
+    [InlineData("""{ "StrUnits": [ { "Y": "0", "X": "1,1e3" } ] }""", "\"1e3\" is not a whole number")]
+    [InlineData("""{ "StrUnits": [ { "Y": "0", "X": "1,0x1" } ] }""", "\"0x1\" is not a whole number")]
+    [InlineData("""{ "StrUnits": [ { "Y": "99999999999", "X": "1,1" } ] }""", "row index \"99999999999\"")]
+    [InlineData("""{ "StrUnits": [ { "Y": "-1", "X": "1,1" } ] }""", "row index -1 lies outside 0 to 0")]
+    [InlineData("""{ "StrUnits": [ { "Y": "1", "X": "1,1" }, { "Y": "2", "X": "1,1" } ] }""", "row index 2 lies outside 0 to 1")]
     public void ABrokenMapFileIsReportedWithItsName(string? text, string problem)
     {
         if (text is not null)

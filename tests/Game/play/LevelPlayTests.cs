@@ -76,6 +76,31 @@ public sealed class LevelPlayTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void AProgressLevelBelowOnePlaysLevelOneAndIsKeptUntilAWinMovesItOn(int stored)
+    {
+        _rig = new PlayRig(Corridor, new GridCoor(1, 1), levels: 3);
+        var prefs = PlayerPrefsManager.Instance();
+        (prefs.CurrentLevel, prefs.ShowingLevel) = (stored, stored);
+
+        Rig.Play.PlayLv();
+
+        Assert.Null(Rig.Scene.LevelManager.LastError);
+        Assert.Equal((1, 1), (Rig.Play.RealLv, Rig.Play.PlayingLv));
+        Assert.Equal((stored, stored), (prefs.CurrentLevel, prefs.ShowingLevel));
+        Assert.Collection(Rig.Errors,
+            e => Assert.StartsWith($"the saved progress 'CurrentLevel' holds {stored}, which is no level number; playing level 1", e),
+            e => Assert.StartsWith($"the saved progress 'ShowingLevel' holds {stored}, which is no level number", e));
+
+        Rig.Ready();
+        Rig.Swipe(MoveDirection.Right);
+
+        Assert.Equal(GameState.Finished, Rig.Play.GameState);
+        Assert.Equal((2, 2), (prefs.CurrentLevel, prefs.ShowingLevel));
+    }
+
+    [Theory]
     [InlineData(3, 1, 1, false, 2, 2)] // a fresh install plays level 1 shown as 1
     [InlineData(30, 30, 30, false, 7, 31)] // after the last level comes level 7, while the shown number counts on
     [InlineData(10, 5, 5, true, 6, 6)] // a replay of level 5 after a skip to 6 moves nothing

@@ -190,6 +190,37 @@ public sealed class RemoteConfigStandInTests : IDisposable
         Assert.Single(_log.Errors);
     }
 
+    /// <summary>An activated-values file, the value it still gives for "a", and the error lines it costs.</summary>
+    public static TheoryData<byte[], string?, string[]> DamagedActivatedFiles => new()
+    {
+        {
+            Text("""{ "format": 1, "values": { "a": "5", "b": 5, "c": true, "d": null, "e": [ 1 ], "f": {} } }"""), "5",
+            ["'b' in remote-config-active.json holds number", "'c' in remote-config-active.json holds true", "'d' in remote-config-active.json holds null",
+             "'e' in remote-config-active.json holds array", "'f' in remote-config-active.json holds object"]
+        },
+        { Text("""{ "format": 1, "values": { "a": "5" """), null, ["cannot be read (JsonReaderException)"] },
+        { Text("""{ "format": "1", "values": { "a": "5" } }"""), null, ["is not in the expected layout"] },
+        { Text("""{ "format": 1, "values": [ "5" ] }"""), null, ["is not in the expected layout"] },
+        { Text("""[ { "a": "5" } ]"""), null, ["is not in the expected layout"] },
+        { [0x00, 0xFF, 0xFE, 0x7B, 0x13], null, ["cannot be read"] },
+        { [.. Text("{ \"format\": 1, \"values\": { \"a\": \"5\", \""), 0xC3, 0x28, .. Text("\": \"1\" } }")], null, ["cannot be read"] },
+        { Text("""{ "format": 1, "values": { "a": "5" } }""".PadRight(256 * 1024 + 1)), null, ["is too large"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedActivatedFiles))]
+    public void ADamagedActivatedFileKeepsWhatIsSoundAndNamesEveryEntryItSkips(byte[] content, string? kept, string[] errors)
+    {
+        File.WriteAllBytes(ActivatedFile, content);
+
+        var service = Create();
+
+        Assert.Equal(kept, Value(service, "a"));
+        Assert.Equal(errors.Length, _log.Errors.Count);
+        Assert.All(errors.Zip(_log.Errors), pair => Assert.Contains(pair.First, pair.Second));
+        Assert.All(_log.Errors, e => Assert.Contains("remote-config-active.json", e));
+    }
+
     [Theory]
     [InlineData("../remote.json")]
     [InlineData("sub/remote.json")]
@@ -204,6 +235,8 @@ public sealed class RemoteConfigStandInTests : IDisposable
 
     private RemoteConfigOptions Options(TimeSpan latency) =>
         new(_folder.Path, "remote-config.json", latency, TimeSpan.FromHours(12));
+
+    private static byte[] Text(string text) => System.Text.Encoding.UTF8.GetBytes(text);
 
     private static string? Value(RemoteConfigStandIn service, string key) =>
         service.TryGetValue(key, out var value) ? value : null;

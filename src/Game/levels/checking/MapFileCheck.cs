@@ -97,7 +97,11 @@ public static class MapFileCheck
         return cells;
     }
 
-    private static void CheckNetwork(string file, MapArray map, List<LevelFault> faults)
+    /// <summary>
+    /// Adds a fault when the grid has no path cell, for every path cell without a path neighbour, and for every
+    /// network that cannot be reached from the first path cell.
+    /// </summary>
+    public static void CheckNetwork(string file, MapArray map, List<LevelFault> faults)
     {
         var path = PathCells(map);
         if (path.Count == 0)
