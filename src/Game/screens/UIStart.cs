@@ -2,6 +2,7 @@ using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Analytics;
 using CorridorClash.Game.App;
+using CorridorClash.Game.Play;
 using CorridorClash.Game.Ui;
 
 namespace CorridorClash.Game.Screens;
@@ -45,8 +46,13 @@ public sealed class UIStart : UIPanel
     {
         StartupTimings.MarkStartPanelShown();
         ScreenSounds.Play(ScreenSounds.EnterLv);
-        LevelText!.Text = ScreenTexts.Level(PlayerPrefsManager.Instance().ShowingLevel);
+        LevelText!.Text = ScreenTexts.Level(NextLevelNumber());
     }
+
+    // The number the progress will show next, unless the level behind the panel was chosen out of its order:
+    // then that level's own number, the one the play display will show too.
+    private static int NextLevelNumber() =>
+        PlayManager.Instance is { PlaysChosenLevel: true } play ? play.PlayingLv : PlayerPrefsManager.Instance().ShowingLevel;
 
     protected override void OnClick(SceneObject Go)
     {
