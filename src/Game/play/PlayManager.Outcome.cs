@@ -21,6 +21,8 @@ public sealed partial class PlayManager
         }
 
         prefs.PlayerCoin += GetedBuffCount;
+        // No delay: the hand-over comes at the next frame whatever the time scale; it times nothing a pause
+        // could cut short.
         World.Tweens.DelayedCall(0f, _announceWin!, realTime: true).SetTarget(this);
     }
 
