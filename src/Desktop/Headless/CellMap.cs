@@ -7,13 +7,16 @@ namespace CorridorClash.Desktop.Headless;
 /// <summary>Breadth-first distances over the path cells of a level's map, with some cells closed.</summary>
 public sealed class CellMap
 {
-    private static readonly MoveDirection[] Directions =
+    private static readonly MoveDirection[] Ways =
         [MoveDirection.Up, MoveDirection.Down, MoveDirection.Left, MoveDirection.Right];
 
     private readonly MapArray _map;
     private readonly int[,] _distance;
     private readonly GridCoor[,] _previous;
     private readonly Queue<GridCoor> _queue = new();
+
+    /// <summary>The four ways a role can run, in the order searches try them.</summary>
+    public static ReadOnlySpan<MoveDirection> Directions => Ways;
 
     public CellMap(MapArray map)
     {

@@ -25,7 +25,7 @@ public static class CommandLine
         new("--mute", null, "start with all sound off (M toggles it)"),
         new("--seed", "N", "seed the game's random choices with the integer N"),
         new("--frames", "N", "draw N frames, then exit"),
-        new("--level", "N", "start on catalogue level N instead of the one the saved progress points at"),
+        new("--level", "N", "play catalogue level N instead of the saved one; winning it moves no saved progress on"),
         new("--editor", null, "open the level editor instead of the game (with --level N it loads level N)"),
         new("--check-levels", "[DIR]", "check the level data in DIR (default: the shipped data), print every fault, then exit"),
         new("--show-ad", "KIND", "bring up a stand-in advert (interstitial, rewarded or banner) at once, to try the overlays"),

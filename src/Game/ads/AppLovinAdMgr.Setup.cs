@@ -42,8 +42,8 @@ public sealed partial class AppLovinAdMgr
     // unregistered with the queue, since there is nothing to hand over.
     private void SetUpRewarded(IAppLovinService sdk)
     {
-        sdk.RewardedAdLoaded += static (_, _) => { };
-        sdk.RewardedAdLoadFailed += static (_, _) => { };
+        sdk.RewardedAdLoaded += (unit, _) => _callbacks.Post(() => OnRewardedAdLoaded(unit));
+        sdk.RewardedAdLoadFailed += (unit, _) => _callbacks.Post(() => OnRewardedAdLoadFailed(unit));
         sdk.RewardedAdDisplayed += (_, _) => _callbacks.Post(OnRewardedAdDisplayed);
         sdk.RewardedAdClicked += static (_, _) => { };
         sdk.RewardedAdRevenuePaid += (_, info) =>

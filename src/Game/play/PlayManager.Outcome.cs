@@ -7,20 +7,22 @@ public sealed partial class PlayManager
 {
     /// <summary>
     /// The level is won: the swipe surface goes, the progress moves on when this was the level at the front of
-    /// it (not a replay of an older one), and every buff picked up becomes a coin. The result panels follow in
-    /// the next frame through <see cref="LevelEnded"/>.
+    /// it (not a replay of an older one, nor a level chosen out of order), and every buff picked up becomes a
+    /// coin. The result panels follow in the next frame through <see cref="LevelEnded"/>.
     /// </summary>
     public void OnGameWin()
     {
         SwitchSurface(false);
         RoleSounds.Play?.Invoke("Win", 1f);
         var prefs = PlayerPrefsManager.Instance();
-        if (RealLv >= prefs.CurrentLevel)
+        if (RealLv >= prefs.CurrentLevel && !PlaysChosenLevel)
         {
             Advance(prefs);
         }
 
         prefs.PlayerCoin += GetedBuffCount;
+        // No delay: the hand-over comes at the next frame whatever the time scale; it times nothing a pause
+        // could cut short.
         World.Tweens.DelayedCall(0f, _announceWin!, realTime: true).SetTarget(this);
     }
 

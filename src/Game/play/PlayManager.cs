@@ -87,6 +87,12 @@ public sealed partial class PlayManager : Component, ILevelPlayStart
     /// <summary>Seconds of safe time left.</summary>
     public float SafeLeftTime => SafeTime - PlayedTime;
 
+    /// <summary>
+    /// True while the level built is one chosen out of the progress' order (the command line's choice), until
+    /// the next <see cref="PlayLv()"/>; replays keep it.
+    /// </summary>
+    public bool PlaysChosenLevel { get; private set; }
+
     /// <summary>Builds the level the progress points at; it then waits for its first swipe.</summary>
     public void PlayLv()
     {
@@ -96,18 +102,43 @@ public sealed partial class PlayManager : Component, ILevelPlayStart
         BuildLevel(lv);
         RealLv = lv;
         PlayingLv = ProgressLevel.Read(prefs.ShowingLevel, PreferenceKeys.ShowingLevel);
+        PlaysChosenLevel = false;
     }
 
     /// <summary>
     /// Builds catalogue level <paramref name="lv"/> instead of the one the progress points at (the command
-    /// line's choice); its result counts as that level's, shown under its own number.
+    /// line's choice), shown under its own number. Someone jumping to a level is trying it out: winning it
+    /// adds its coins but moves no progress on. Choosing the level the progress points at is simply the game.
     /// </summary>
     public void PlayLv(int lv)
     {
+        if (lv == PlayerPrefsManager.Instance().CurrentLevel)
+        {
+            PlayLv();
+            return;
+        }
+
         SwitchSurface(false);
         BuildLevel(lv);
         RealLv = lv;
         PlayingLv = lv;
+        PlaysChosenLevel = true;
+    }
+
+    /// <summary>
+    /// Builds the level just lost for another try: the one the progress points at, which a failure leaves
+    /// where it was, or the chosen one again, rather than dropping the player back into the progress.
+    /// </summary>
+    public void RetryLv()
+    {
+        if (PlaysChosenLevel)
+        {
+            RePlay();
+        }
+        else
+        {
+            PlayLv();
+        }
     }
 
     /// <summary>Builds the level just played again, under the same numbers.</summary>

@@ -66,7 +66,7 @@ public sealed class UIFailed : UIPanel
 
         FlurryMgr.Instance.TapContinue(play.PlayingLv);
         FlurryMgr.Instance.RetryGame(play.PlayingLv);
-        play.PlayLv();
+        play.RetryLv();
         UIManager.HideUI(UITagType.UIFailed);
         UIManager.ShowUI(UITagType.UIStart);
         ScreenAds.ShowInterstitial();

@@ -16,7 +16,7 @@ namespace CorridorClash.Game.Screens;
 /// </summary>
 public sealed class UIPlay : UIPanel
 {
-    /// <summary>Real-time seconds the warning stays up.</summary>
+    /// <summary>Seconds of game time the warning stays up.</summary>
     public const float WarningSeconds = 2f;
 
     /// <summary>The child of the warning effect whose group pulses.</summary>
@@ -66,8 +66,9 @@ public sealed class UIPlay : UIPanel
     {
         WarningEffect!.SetActive(true);
         Flash!.Play();
-        // Not cancelled when the display is hidden: it only switches the warning off.
-        World.Current!.Tweens.DelayedCall(WarningSeconds, _endWarning!, realTime: true);
+        // Game time: a pause (or a full-window advert) holds the warning up, so the player still sees it on coming
+        // back. Not cancelled when the display is hidden: it only switches the warning off.
+        World.Current!.Tweens.DelayedCall(WarningSeconds, _endWarning!, realTime: false);
     }
 
     public override void Update()

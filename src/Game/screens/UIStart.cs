@@ -46,8 +46,15 @@ public sealed class UIStart : UIPanel
     {
         StartupTimings.MarkStartPanelShown();
         ScreenSounds.Play(ScreenSounds.EnterLv);
-        LevelText!.Text = ScreenTexts.Level(ProgressLevel.Playable(PlayerPrefsManager.Instance().ShowingLevel));
+        LevelText!.Text = ScreenTexts.Level(NextLevelNumber());
     }
+
+    // The number the progress will show next, unless the level behind the panel was chosen out of its order:
+    // then that level's own number, the one the play display will show too.
+    private static int NextLevelNumber() =>
+        PlayManager.Instance is { PlaysChosenLevel: true } play
+            ? play.PlayingLv
+            : ProgressLevel.Playable(PlayerPrefsManager.Instance().ShowingLevel);
 
     protected override void OnClick(SceneObject Go)
     {

@@ -6,7 +6,7 @@ namespace CorridorClash.Game.Screens;
 /// <summary>
 /// The play display's warning effect: a red full-screen pulse on the group of its object. <see cref="Play"/>
 /// starts it at full strength; from there the group's opacity falls and rises again every
-/// <see cref="PeriodSeconds"/>, in real time, for as long as the object is shown.
+/// <see cref="PeriodSeconds"/> of game time, for as long as the object is shown.
 /// </summary>
 public sealed class WarningFlash : Component
 {
@@ -39,8 +39,8 @@ public sealed class WarningFlash : Component
 
     protected override void Update()
     {
-        // Real time: the warning is timed in real time too, and must pulse even with the game's time stopped.
-        _time += World.Time.UnscaledDeltaTime;
+        // Game time, as the warning's own end is: with the game paused it holds still with everything else.
+        _time += World.Time.DeltaTime;
         Apply();
     }
 

@@ -7,23 +7,19 @@ namespace CorridorClash.Tests.Desktop.EndToEnd;
 
 /// <summary>
 /// Steers the player from what the window's trace tells: the level's map and placement, the player's cell and
-/// power, each enemy's cell and power. Like the built-in player it searches the map breadth-first from the
-/// player's cell, with the cells up to two steps from an enemy stronger than the player closed, for the nearest
-/// buff or enemy it can beat, and asks for the path's next turn; the game keeps a swiped direction until a
-/// turn point where it is open. With nothing in reach it runs from the strong enemies.
+/// power, each enemy's cell and power. It steers as the built-in player does (<see cref="CorridorSteering"/>,
+/// with the cells up to two steps from an enemy stronger than the player closed) and asks for the path's next
+/// turn; the game keeps a swiped direction until a turn point where it is open. With nothing in reach it runs
+/// from the strong enemies.
 /// </summary>
 internal sealed class CorridorPilot
 {
-    private const int DangerSteps = 2;
-    private const int LookAhead = 3;
-
-    private static readonly MoveDirection[] Directions =
-        [MoveDirection.Up, MoveDirection.Down, MoveDirection.Left, MoveDirection.Right];
+    // One margin only, the widest: the pilot does not narrow it when that closes off every target.
+    private static readonly int[] DangerSteps = [2];
 
     private readonly HashSet<GridCoor> _buffs = new();
     private readonly Dictionary<int, (GridCoor Cell, int Power, bool Alive)> _enemies = new();
-    private CellMap? _cells;
-    private MapArray? _map;
+    private CorridorSteering? _steering;
     private GridCoor _here;
     private MoveDirection _running = MoveDirection.None;
     private int _power;
@@ -56,29 +52,21 @@ internal sealed class CorridorPilot
     /// <summary>The direction to swipe now, or None when there is nothing to do.</summary>
     public MoveDirection Choose()
     {
-        if (_cells is null)
+        if (_steering is null)
         {
             return MoveDirection.None;
         }
 
         var strong = _enemies.Values.Where(e => e.Alive && e.Power > _power).Select(e => e.Cell).ToList();
         var targets = _buffs.Concat(_enemies.Values.Where(e => e.Alive && e.Power <= _power).Select(e => e.Cell)).ToList();
-        var danger = Danger(strong);
-        _cells.Fill([_here], danger.Contains);
-        var reachable = targets.Where(t => _cells.Distance(t) >= 0).OrderBy(_cells.Distance).ThenBy(t => t.X).ThenBy(t => t.Y).ToList();
-        if (reachable.Count > 0)
-        {
-            var turn = NextTurn(_cells.PathTo(reachable[0]));
-            return DangerAhead(danger) && turn != _running ? RoleBase.Reverse(_running) : turn;
-        }
-
-        return strong.Count == 0 ? MoveDirection.None : Flee(strong);
+        return _steering.TryTowardsTarget(_here, _running, targets, strong, DangerSteps, out var way)
+            ? way
+            : _steering.Flee(_here, strong);
     }
 
     private void StartLevel(TraceEvent e)
     {
-        _map = LoadMap(e.Text("map"));
-        _cells = new CellMap(_map);
+        _steering = new CorridorSteering(LoadMap(e.Text("map")));
         _buffs.Clear();
         _enemies.Clear();
         _here = e.Cell("birth");
@@ -99,88 +87,6 @@ internal sealed class CorridorPilot
                 _power = int.Parse(element[(close + 1)..].Trim(), System.Globalization.CultureInfo.InvariantCulture);
             }
         }
-    }
-
-    // The first step that is not straight on is the turn to ask for; a path straight ahead keeps the way.
-    private MoveDirection NextTurn(List<MoveDirection> path)
-    {
-        foreach (var step in path)
-        {
-            if (step != _running)
-            {
-                return step;
-            }
-        }
-
-        return _running == MoveDirection.None && path.Count > 0 ? path[0] : _running;
-    }
-
-    private HashSet<GridCoor> Danger(List<GridCoor> strong)
-    {
-        var danger = new HashSet<GridCoor>();
-        if (strong.Count == 0)
-        {
-            return danger;
-        }
-
-        _cells!.Fill(strong, static _ => false);
-        for (var x = 0; x < _map!.XLen; x++)
-        {
-            for (var y = 0; y < _map.YLen; y++)
-            {
-                var cell = new GridCoor(x, y);
-                if (_cells.Distance(cell) is >= 0 and <= DangerSteps)
-                {
-                    danger.Add(cell);
-                }
-            }
-        }
-
-        return danger;
-    }
-
-    // A strong enemy a few cells straight ahead: a planned turn may come too late, so turn back now.
-    private bool DangerAhead(HashSet<GridCoor> danger)
-    {
-        if (_running == MoveDirection.None || !_cells!.IsPath(CellMap.Neighbour(_here, RoleBase.Reverse(_running))))
-        {
-            return false;
-        }
-
-        var cell = _here;
-        for (var i = 0; i < LookAhead; i++)
-        {
-            cell = CellMap.Neighbour(cell, _running);
-            if (!_cells.IsPath(cell))
-            {
-                return false;
-            }
-
-            if (danger.Contains(cell))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private MoveDirection Flee(List<GridCoor> strong)
-    {
-        _cells!.Fill(strong, static _ => false);
-        var best = MoveDirection.None;
-        var bestDistance = _cells.Distance(_here);
-        foreach (var direction in Directions)
-        {
-            var next = CellMap.Neighbour(_here, direction);
-            if (_cells.Distance(next) > bestDistance)
-            {
-                bestDistance = _cells.Distance(next);
-                best = direction;
-            }
-        }
-
-        return best;
     }
 
     // The shipped map file beside the game, read as the game reads it.

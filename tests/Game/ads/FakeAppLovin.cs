@@ -97,6 +97,12 @@ public sealed class FakeAppLovin : IAppLovinService
     public void FireInterstitialRevenue(string unit, double revenue) =>
         OnWorker(() => InterstitialRevenuePaid?.Invoke(unit, Info(unit, "Interstitial", revenue)));
 
+    public void FireRewardedLoaded(string unit) =>
+        OnWorker(() => RewardedAdLoaded?.Invoke(unit, Info(unit, "Rewarded")));
+
+    public void FireRewardedLoadFailed(string unit) =>
+        OnWorker(() => RewardedAdLoadFailed?.Invoke(unit, new AdError(204, "no fill")));
+
     public void FireRewardedDisplayed(string unit) =>
         OnWorker(() => RewardedAdDisplayed?.Invoke(unit, Info(unit, "Rewarded")));
 

@@ -49,6 +49,28 @@ public sealed class ScreenFlowTests : IDisposable
         Assert.Empty(_rig.Errors);
     }
 
+    [Theory]
+    [InlineData(true, new[] { UITagType.UICompleted, UITagType.UIFinishTop })]
+    [InlineData(false, new[] { UITagType.UIFailed })]
+    public void A_level_decided_just_before_a_pause_still_hands_over_to_its_result_at_the_next_frame(bool won, string[] stack)
+    {
+        _rig.StartPlaying();
+        if (won)
+        {
+            _rig.Play.EnemyCount = _rig.Play.KilledEnemys;
+            _rig.Run(1);
+        }
+        else
+        {
+            _rig.Play.OnGameFailed();
+        }
+
+        _rig.World.Time.TimeScale = 0f;
+        _rig.Run(1);
+
+        Assert.Equal(stack, _rig.Stack);
+    }
+
     [Fact]
     public void A_failure_then_retry_returns_to_the_start_panel_and_plays_the_same_level_again()
     {

@@ -39,7 +39,9 @@ internal sealed class ScreenRig : IDisposable
     private readonly LogCapture _log = new();
     private int _heardFrom;
 
-    public ScreenRig(Action<PlayerPrefsManager>? prefs = null)
+    /// <param name="prefs">Sets the saved preferences before the scene opens.</param>
+    /// <param name="level">A level chosen to open on, as the command line asks for one; else the saved one.</param>
+    public ScreenRig(Action<PlayerPrefsManager>? prefs = null, int? level = null)
     {
         Backend = new SilentAudioBackend(() => World.Time.RealTime);
         World.Services.Set<IPreferenceStore>(Store);
@@ -55,6 +57,11 @@ internal sealed class ScreenRig : IDisposable
         LevelRandom.Source = GameRandom.Range;
         LevelsInfoMgr.Instance.Init();
         Scene = MainScene.Build(World);
+        if (level is { } chosen)
+        {
+            Scene.PlayManager.PlayLv(chosen);
+        }
+
         Run(1);
     }
 

@@ -86,7 +86,7 @@ public sealed class UIPlayTests : IDisposable
     }
 
     [Fact]
-    public void When_the_safe_time_runs_out_the_warning_pulses_for_two_seconds_of_real_time()
+    public void When_the_safe_time_runs_out_the_warning_pulses_for_two_seconds()
     {
         _rig.StartPlaying();
         _rig.Play.PlayedTime = _rig.Play.SafeTime - 0.01f;
@@ -108,15 +108,23 @@ public sealed class UIPlayTests : IDisposable
     }
 
     [Fact]
-    public void The_warning_ends_on_time_even_with_the_game_stopped()
+    public void A_pause_holds_the_warning_up_and_still_and_it_ends_after_two_seconds_of_play()
     {
         _rig.StartPlaying();
         Panel.OnOutOfTime();
+        _rig.Wait(0.6f);
+        var alpha = Panel.Flash!.Group!.Alpha;
         _rig.World.Time.TimeScale = 0f;
 
-        _rig.Wait(2.02f);
+        _rig.Wait(10f);
 
-        Assert.False(Panel.WarningEffect!.ActiveSelf);
+        Assert.True(Panel.WarningEffect!.ActiveSelf);
+        Assert.Equal(alpha, Panel.Flash.Group.Alpha);
+        _rig.World.Time.TimeScale = 1f;
+        _rig.Wait(1.3f);
+        Assert.True(Panel.WarningEffect.ActiveSelf);
+        _rig.Wait(0.2f);
+        Assert.False(Panel.WarningEffect.ActiveSelf);
     }
 
     /// <summary>Seconds into the warning and the pulsing layer's opacity.</summary>
