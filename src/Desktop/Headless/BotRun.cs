@@ -18,18 +18,28 @@ public sealed class BotRun
     private const string AdvertCloseButton = "CloseButton";
 
     private readonly HeadlessSession _session;
+    private readonly double? _giveUpAfter;
     private readonly PlayBot _bot = new();
     private readonly List<LevelRun> _runs = new();
     private PlayManager? _play;
+    private PlayerRole? _player;
+    private bool _gaveUp;
     private bool? _ended;
     private bool _inFight;
     private int _fights;
     private double _levelStart;
     private Vector2? _release;
 
-    public BotRun(HeadlessSession session)
+    /// <param name="session">The session to play in.</param>
+    /// <param name="giveUpAfter">
+    /// Game seconds after which a level the bot has not decided is given up as a loss and retried, so that a
+    /// long run goes on past a level the bot cannot finish; null keeps playing until <see cref="LevelTimeout"/>
+    /// ends the run.
+    /// </param>
+    public BotRun(HeadlessSession session, double? giveUpAfter = null)
     {
         _session = session;
+        _giveUpAfter = giveUpAfter;
     }
 
     /// <summary>The attempts so far, in order.</summary>
@@ -60,6 +70,11 @@ public sealed class BotRun
                 {
                     PanelStandIn.GoOn(play, won);
                 }
+            }
+
+            if (_giveUpAfter is { } limit && !_gaveUp && _session.Seconds - _levelStart > limit && _play is { } undecided)
+            {
+                GiveUp(undecided);
             }
 
             if (_session.Seconds - _levelStart > LevelTimeout)
@@ -135,8 +150,12 @@ public sealed class BotRun
             return;
         }
 
-        if (play.GameState == GameState.WaitinigToStart)
+        // Each build places a new player. The clock starts there, not at every frame the level waits for its
+        // first swipe, or a bot that never swipes would wait for ever.
+        if (!ReferenceEquals(player, _player))
         {
+            _player = player;
+            _gaveUp = false;
             _fights = 0;
             _levelStart = _session.Seconds;
         }
@@ -147,6 +166,24 @@ public sealed class BotRun
         }
 
         _inFight = player.InAttack;
+    }
+
+    // The player gives up the way a level is lost: play starts if it had not, and the player falls where it
+    // stands, so that the loss, the failed panel and the retry all come through the game's own path.
+    private void GiveUp(PlayManager play)
+    {
+        if (play is not { GameState: GameState.WaitinigToStart or GameState.Playing, Player: { BeKilled: false } player })
+        {
+            return;
+        }
+
+        _gaveUp = true;
+        if (play.GameState == GameState.WaitinigToStart)
+        {
+            play.OnPlay();
+        }
+
+        player.OnKilled();
     }
 
     private void Record(PlayManager play, bool won)

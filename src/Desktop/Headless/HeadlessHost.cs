@@ -61,12 +61,21 @@ public static class HeadlessHost
         runner.Run(steps);
         if (options.Bot)
         {
-            var bot = new BotRun(session);
+            var levels = options.Levels ?? 1;
+            var bot = new BotRun(session, options.SoakReport ? SoakPlan.GiveUpSeconds : null);
             var speed = new RunSpeed(session);
-            bot.Play(options.Levels ?? 1, rebuildFirstLevel: options.Level is null);
+            using var soak = options.SoakReport ? SoakPlan.Watch(session, () => bot.Runs.Count, levels) : null;
+            bot.Play(levels, rebuildFirstLevel: options.Level is null);
             output.Write(LevelTable.Format(bot.Runs));
             output.WriteLine(speed.Report());
-            return ExitCodes.Ok;
+            if (soak is null)
+            {
+                return ExitCodes.Ok;
+            }
+
+            var result = soak.Finish(options.DataDirectory, options.TracePath);
+            output.Write(result.Format());
+            return result.Problems().Count == 0 ? ExitCodes.Ok : ExitCodes.SoakProblems;
         }
 
         var last = options.Frames ?? (steps.Count > 0 ? session.Frame : IdleFrames);

@@ -38,6 +38,7 @@ public static class CommandLine
         new("--trace", "FILE", "headless: write the run's events to FILE as JSON Lines"),
         new("--bot", null, "headless: let the built-in player play"),
         new("--levels", "N", "headless with --bot: play N level attempts in a row (a lost level is retried), print a table"),
+        new("--soak-report", null, "headless with --bot: give up a level after a while as lost, measure memory, pools, errors and event logs, print a report"),
         new("--fps-report", null, "print the frames per second of the window run when it ends"),
     ];
 
@@ -80,6 +81,7 @@ public static class CommandLine
         var headless = false;
         var bot = false;
         var fpsReport = false;
+        var soakReport = false;
         string? script = null;
         string? trace = null;
         int? levels = null;
@@ -143,6 +145,10 @@ public static class CommandLine
                 case "--bot":
                     error = NoValue(name, inlineValue);
                     bot = true;
+                    break;
+                case "--soak-report":
+                    error = NoValue(name, inlineValue);
+                    soakReport = true;
                     break;
                 case "--fps-report":
                     error = NoValue(name, inlineValue);
@@ -223,6 +229,11 @@ public static class CommandLine
             return CommandLineResult.Fail("--bot and --levels need --headless");
         }
 
+        if (soakReport && !bot)
+        {
+            return CommandLineResult.Fail("--soak-report needs --headless --bot");
+        }
+
         return CommandLineResult.Run(new DesktopOptions
         {
             DataDirectory = resolveDataDirectory(dataDir),
@@ -246,6 +257,7 @@ public static class CommandLine
             Bot = bot,
             Levels = levels,
             FpsReport = fpsReport,
+            SoakReport = soakReport,
         });
     }
 

@@ -90,6 +90,7 @@ public class CommandLineTests
     [InlineData("--script and --trace need --headless", "--script", "steps.txt")]
     [InlineData("--bot and --levels need --headless", "--bot")]
     [InlineData("--levels must be at least 1, not 0", "--headless", "--levels", "0")]
+    [InlineData("--soak-report needs --headless --bot", "--headless", "--soak-report")]
     public void Bad_input_is_named_in_the_error(string expected, params string[] args)
     {
         Assert.Contains(expected, Error(args));
@@ -119,7 +120,7 @@ public class CommandLineTests
         Assert.Equal(
             ["--help", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--seed", "--frames", "--level",
              "--editor", "--check-levels", "--show-ad", "--show-panel", "--analytics-report", "--screenshot", "--headless",
-             "--script", "--trace", "--bot", "--levels", "--fps-report"],
+             "--script", "--trace", "--bot", "--levels", "--soak-report", "--fps-report"],
             CommandLine.Options.Select(o => o.Name));
     }
 
@@ -135,6 +136,11 @@ public class CommandLineTests
             if (option.Name is "--script" or "--trace" or "--bot" or "--levels")
             {
                 args = ["--headless", .. args];
+            }
+
+            if (option.Name is "--soak-report")
+            {
+                args = ["--headless", "--bot", .. args];
             }
 
             var result = CommandLine.Parse(args, Resolve);
