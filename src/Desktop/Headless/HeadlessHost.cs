@@ -32,16 +32,30 @@ public static class HeadlessHost
                 error.WriteLine($"{path}: {e.Message}");
                 return ScriptFailed;
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 error.WriteLine($"could not read the script {path}: {e.Message}");
                 return ScriptFailed;
             }
         }
 
+        StreamWriter? trace = null;
+        if (options.TracePath is { } tracePath)
+        {
+            try
+            {
+                trace = new StreamWriter(tracePath, false, new UTF8Encoding(false));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error.WriteLine($"could not write the trace {tracePath}: {e.Message}");
+                return ScriptFailed;
+            }
+        }
+
+        using var traceFile = trace;
         using var log = new LogFile(options.DataDirectory);
         Log.Sink = log;
-        using var trace = options.TracePath is { } tracePath ? new StreamWriter(tracePath, false, new UTF8Encoding(false)) : null;
         using var session = new HeadlessSession(options, trace);
         try
         {

@@ -234,9 +234,18 @@ public static class CommandLine
             return CommandLineResult.Fail("--soak-report needs --headless --bot");
         }
 
+        var dataDirectory = resolveDataDirectory(dataDir);
+        var fileProblem = (script is null ? null : HeadlessFiles.CheckScript(script))
+                          ?? (trace is null ? null : HeadlessFiles.CheckTraceAgainst(trace, script, dataDirectory)
+                              ?? HeadlessFiles.CheckTrace(trace));
+        if (fileProblem is not null)
+        {
+            return CommandLineResult.Fail(fileProblem);
+        }
+
         return CommandLineResult.Run(new DesktopOptions
         {
-            DataDirectory = resolveDataDirectory(dataDir),
+            DataDirectory = dataDirectory,
             Width = width,
             Height = height,
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),

@@ -96,6 +96,44 @@ public class CommandLineTests
         Assert.Contains(expected, Error(args));
     }
 
+    public static TheoryData<string, string[]> HeadlessFileClashes()
+    {
+        var temp = Path.GetTempPath();
+        var missing = Path.Combine(temp, "corridorclash-no-such-folder-" + Guid.NewGuid());
+        return new()
+        {
+            { "--script: there is no file", ["--headless", "--script", Path.Combine(missing, "steps.txt")] },
+            { "--script: there is no file", ["--headless", "--script", temp] },
+            { "--trace: folder", ["--headless", "--trace", Path.Combine(missing, "trace.jsonl")] },
+            { "is a folder, not a file", ["--headless", "--trace", temp] },
+            { "lies in the data folder", ["--headless", "--data-dir", "saves", "--trace", "/resolved/saves/preferences.json"] },
+            { "lies in the data folder", ["--headless", "--trace", "/resolved/default/analytics/flurry.jsonl"] },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(HeadlessFileClashes))]
+    public void A_headless_file_that_cannot_be_read_or_would_overwrite_saved_data_is_refused_up_front(string expected, string[] args)
+    {
+        Assert.Contains(expected, Error(args));
+    }
+
+    [Fact]
+    public void A_trace_onto_the_script_it_replays_is_refused()
+    {
+        var script = Path.Combine(Path.GetTempPath(), $"cc-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(script, "wait 1\n");
+        using var cleanUp = new FileCleanUp(script);
+
+        Assert.Contains("would overwrite the --script", Error("--headless", "--script", script, "--trace", script));
+        Assert.Equal("wait 1\n", File.ReadAllText(script));
+    }
+
+    private sealed class FileCleanUp(string path) : IDisposable
+    {
+        public void Dispose() => File.Delete(path);
+    }
+
     [Fact]
     public void A_screenshot_into_a_missing_folder_is_refused_up_front()
     {
@@ -127,7 +165,10 @@ public class CommandLineTests
     [Fact]
     public void Every_listed_option_is_understood()
     {
-        var shot = Path.Combine(Path.GetTempPath(), "x.png");
+        // One file stands for every FILE: a script must exist to be read.
+        var shot = Path.Combine(Path.GetTempPath(), $"cc-{Guid.NewGuid():N}.png");
+        File.WriteAllText(shot, "");
+        using var cleanUp = new FileCleanUp(shot);
         var values = new Dictionary<string, string> { ["DIR"] = "d", ["W"] = "400", ["H"] = "700", ["N"] = "3", ["FILE"] = shot, ["[DIR]"] = "d", ["KIND"] = "banner", ["TAG"] = "UIPlay" };
         foreach (var option in CommandLine.Options)
         {
