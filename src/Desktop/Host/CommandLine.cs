@@ -235,6 +235,12 @@ public static class CommandLine
         }
 
         var dataDirectory = resolveDataDirectory(dataDir);
+        if (File.Exists(dataDirectory))
+        {
+            // Nothing could be saved there: every save would fail, each with an error line, all run long.
+            return CommandLineResult.Fail($"the data folder '{dataDirectory}' is a file, not a folder (set by --data-dir or ${DataDirectoryRule.EnvironmentVariable})");
+        }
+
         var fileProblem = (script is null ? null : HeadlessFiles.CheckScript(script))
                           ?? (trace is null ? null : HeadlessFiles.CheckTraceAgainst(trace, script, dataDirectory)
                               ?? HeadlessFiles.CheckTrace(trace));

@@ -1,5 +1,6 @@
 using CorridorClash.Desktop.Headless;
 using CorridorClash.Desktop.Host;
+using CorridorClash.Services.Settings;
 using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Desktop.Headless;
@@ -14,6 +15,7 @@ public class SoakRunTests
     public void A_run_of_many_levels_in_one_process_stays_clean_flat_and_well_formed()
     {
         using var folder = new TempFolder();
+        using var log = new LogCapture();
         var traceFile = Path.Combine(folder.Path, "trace.jsonl");
         var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 1, Headless = true, Bot = true };
         SoakResult result;
@@ -37,6 +39,21 @@ public class SoakRunTests
         // The analytics logs and the trace were read, not skipped.
         Assert.Contains(result.EventLogs, l => l.File == "flurry.jsonl" && l.Lines > Levels);
         Assert.Contains(result.EventLogs, l => l.File == "trace.jsonl" && l.Lines > Levels);
+        // A long run with adverts, analytics and crash logging still writes no key or identifier anywhere.
+        var written = Directory.EnumerateFiles(folder.Path, "*", SearchOption.AllDirectories).Select(File.ReadAllText)
+            .Concat(log.Infos).Concat(log.Errors).ToList();
+        foreach (var secret in Secrets())
+        {
+            Assert.DoesNotContain(written, text => text.Contains(secret, StringComparison.OrdinalIgnoreCase));
+        }
+    }
+
+    private static string[] Secrets()
+    {
+        using var empty = new TempFolder();
+        var s = ServiceSettings.Load(AppContext.BaseDirectory, empty.Path);
+        return [s.FlurryApiKey, s.MyTrackerId, s.AppLovin.SdkKey, s.AppLovin.InterstitialUnitId, s.AppLovin.RewardedUnitId,
+            s.AppLovin.BannerUnitId, s.TopOn.AppId, s.TopOn.AppKey, s.TopOn.BannerId, s.TopOn.PopId, s.TopOn.RewardId];
     }
 
     [Fact]

@@ -129,6 +129,19 @@ public class CommandLineTests
         Assert.Equal("wait 1\n", File.ReadAllText(script));
     }
 
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_refused_and_the_file_left_alone()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"cc-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(file, "not a folder");
+        using var cleanUp = new FileCleanUp(file);
+
+        var error = CommandLine.Parse(["--data-dir", file], _ => file).Error;
+
+        Assert.Equal($"the data folder '{file}' is a file, not a folder (set by --data-dir or $CORRIDORCLASH_DATA_DIR)", error);
+        Assert.Equal("not a folder", File.ReadAllText(file));
+    }
+
     private sealed class FileCleanUp(string path) : IDisposable
     {
         public void Dispose() => File.Delete(path);
