@@ -1,5 +1,6 @@
 using CorridorClash.Desktop.Headless;
 using CorridorClash.Desktop.Host;
+using CorridorClash.Game.Play;
 using CorridorClash.Services.Settings;
 using CorridorClash.Tests.Engine.Storage;
 
@@ -46,6 +47,23 @@ public class SoakRunTests
         {
             Assert.DoesNotContain(written, text => text.Contains(secret, StringComparison.OrdinalIgnoreCase));
         }
+    }
+
+    [Fact]
+    public void A_level_that_never_starts_ends_the_run_at_the_timeout_instead_of_waiting_for_ever()
+    {
+        using var folder = new TempFolder();
+        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 1, Headless = true, Bot = true };
+        using var session = new HeadlessSession(options, null);
+        // With the swipe surface switched off the bot cannot make the first swipe: the level waits to start.
+        session.AfterFrame = _ => MoveDirectionController.Instance?.SetActive(false);
+        var bot = new BotRun(session);
+
+        bot.Play(1, rebuildFirstLevel: true);
+
+        Assert.Empty(bot.Runs);
+        Assert.Equal(GameState.WaitinigToStart, PlayManager.Instance?.GameState);
+        Assert.InRange(session.Seconds, BotRun.LevelTimeout, BotRun.LevelTimeout + 60);
     }
 
     private static string[] Secrets()
