@@ -27,6 +27,9 @@ public class SoakRunTests
             using var soak = SoakPlan.Watch(session, () => bot.Runs.Count, Levels);
             bot.Play(Levels, rebuildFirstLevel: true);
             result = soak.Finish(folder.Path, traceFile);
+            // Thousands of sounds were played: only those still sounding may be known, none kept once traced.
+            Assert.InRange(session.Audio.VoiceCount, 0, 32);
+            Assert.Empty(session.Audio.Played);
         }
 
         Assert.True(result.Problems().Count == 0, result.Format());
