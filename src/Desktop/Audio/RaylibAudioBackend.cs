@@ -24,7 +24,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IVoiceDevice<ClipSounds>
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Info("no audio device: running silent");
-            _silent = new SilentAudioBackend();
+            _silent = new SilentAudioBackend(keepPlayed: false);
         }
     }
 
@@ -138,6 +138,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IVoiceDevice<ClipSounds>
         {
             _voices.Update(this);
         }
+
+        _silent?.Update();
     }
 
     public void Dispose()

@@ -97,8 +97,9 @@ public sealed class BotRun
                 }
             }
 
+            // However short an attempt may be, the game is given the full timeout to move on outside play.
             var stillPlaying = _play?.GameState == GameState.Playing;
-            if (_session.Seconds - (stillPlaying ? _levelStart + AttemptSeconds : _stateSince) > AttemptSeconds
+            if (_session.Seconds - (stillPlaying ? _levelStart + AttemptSeconds : _stateSince) > LevelTimeout
                 && (_restart || !stillPlaying))
             {
                 // Nothing moved on: a level that never starts, no button to go on with, or a replay button that

@@ -32,16 +32,30 @@ public static class HeadlessHost
                 error.WriteLine($"{path}: {e.Message}");
                 return ScriptFailed;
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 error.WriteLine($"could not read the script {path}: {e.Message}");
                 return ScriptFailed;
             }
         }
 
+        StreamWriter? trace = null;
+        if (options.TracePath is { } tracePath)
+        {
+            try
+            {
+                trace = new StreamWriter(tracePath, false, new UTF8Encoding(false));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error.WriteLine($"could not write the trace {tracePath}: {e.Message}");
+                return ScriptFailed;
+            }
+        }
+
+        using var traceFile = trace;
         using var log = new LogFile(options.DataDirectory);
         Log.Sink = log;
-        using var trace = options.TracePath is { } tracePath ? new StreamWriter(tracePath, false, new UTF8Encoding(false)) : null;
         using var session = new HeadlessSession(options, trace);
         try
         {
@@ -61,9 +75,20 @@ public static class HeadlessHost
         runner.Run(steps);
         if (options.Bot)
         {
-            var bot = new BotRun(session);
+            var levels = options.Levels ?? 1;
+            // A long run counts attempts, and gives an attempt up sooner, so that it keeps going round the levels.
+            var bot = new BotRun(session) { AttemptSeconds = options.SoakReport ? SoakPlan.GiveUpSeconds : BotRun.LevelTimeout };
             var speed = new RunSpeed(session);
-            bot.PlayLevels(options.Levels ?? 1, rebuildFirstLevel: options.Level is null);
+            using var soak = options.SoakReport ? SoakPlan.Watch(session, () => bot.Runs.Count, levels) : null;
+            if (options.SoakReport)
+            {
+                bot.Play(levels, rebuildFirstLevel: options.Level is null);
+            }
+            else
+            {
+                bot.PlayLevels(levels, rebuildFirstLevel: options.Level is null);
+            }
+
             output.Write(LevelTable.Format(bot.Runs));
             if (bot.Stuck)
             {
@@ -71,7 +96,14 @@ public static class HeadlessHost
             }
 
             output.WriteLine(speed.Report());
-            return ExitCodes.Ok;
+            if (soak is null)
+            {
+                return ExitCodes.Ok;
+            }
+
+            var result = soak.Finish(options.DataDirectory, options.TracePath);
+            output.Write(result.Format());
+            return result.Problems().Count == 0 ? ExitCodes.Ok : ExitCodes.SoakProblems;
         }
 
         var last = options.Frames ?? (steps.Count > 0 ? session.Frame : IdleFrames);

@@ -38,7 +38,8 @@ public sealed class HeadlessSession : IDisposable
     /// <summary>Wires a new world for <paramref name="options"/> and boots the game through its start-up scene.</summary>
     public HeadlessSession(DesktopOptions options, TextWriter? traceOutput)
     {
-        Audio = new SilentAudioBackend(() => Frame * (double)FrameSeconds);
+        // Only the trace reads the clips started; without one, a long run must not keep a record of them all.
+        Audio = new SilentAudioBackend(() => Frame * (double)FrameSeconds, keepPlayed: traceOutput is not null);
         World = new World();
         World.Services.Set<IClock>(_clock);
         _bridge = WorldServices.Wire(World, options, Audio, new FixedScreen(ScreenWidth, ScreenHeight), clipboard: null);

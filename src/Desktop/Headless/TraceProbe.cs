@@ -160,6 +160,10 @@ public sealed class TraceProbe
         {
             _trace.Write("sound", ("clip", played[_sounds].Clip), ("loop", played[_sounds].Loop));
         }
+
+        // Written down, they need not be kept: a long traced run stays in the same memory.
+        _audio.ForgetPlayed();
+        _sounds = 0;
     }
 
     private void WatchAdverts()

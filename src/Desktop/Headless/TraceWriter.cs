@@ -46,6 +46,9 @@ public sealed class TraceWriter : IDisposable
         _out.Write('\n');
     }
 
+    /// <summary>Hands every event written so far on to the output, so that it can be read back while the run goes on.</summary>
+    public void Flush() => _out.Flush();
+
     public void Dispose()
     {
         _out.Flush();

@@ -37,7 +37,8 @@ public static class CommandLine
         new("--script", "FILE", "headless: play the steps in FILE (tap, swipe, key, wait, wait-until), then exit"),
         new("--trace", "FILE", "write the run's events to FILE as JSON Lines (the window's trace also follows every role's cell)"),
         new("--bot", null, "headless: let the built-in player play"),
-        new("--levels", "N", "headless with --bot: play N levels in a row (a lost level is retried), print a table"),
+        new("--levels", "N", "headless with --bot: play N levels in a row (a lost level is retried; with --soak-report, N attempts), print a table"),
+        new("--soak-report", null, "headless with --bot: give up an attempt after a while as lost, measure memory, pools, errors and event logs, print a report"),
         new("--fps-report", null, "print the frames per second of the window run and what its last 3-D pass drew"),
     ];
 
@@ -80,6 +81,7 @@ public static class CommandLine
         var headless = false;
         var bot = false;
         var fpsReport = false;
+        var soakReport = false;
         string? script = null;
         string? trace = null;
         int? levels = null;
@@ -143,6 +145,10 @@ public static class CommandLine
                 case "--bot":
                     error = NoValue(name, inlineValue);
                     bot = true;
+                    break;
+                case "--soak-report":
+                    error = NoValue(name, inlineValue);
+                    soakReport = true;
                     break;
                 case "--fps-report":
                     error = NoValue(name, inlineValue);
@@ -223,9 +229,29 @@ public static class CommandLine
             return CommandLineResult.Fail("--bot and --levels need --headless");
         }
 
+        if (soakReport && !bot)
+        {
+            return CommandLineResult.Fail("--soak-report needs --headless --bot");
+        }
+
+        var dataDirectory = resolveDataDirectory(dataDir);
+        if (File.Exists(dataDirectory))
+        {
+            // Nothing could be saved there: every save would fail, each with an error line, all run long.
+            return CommandLineResult.Fail($"the data folder '{dataDirectory}' is a file, not a folder (set by --data-dir or ${DataDirectoryRule.EnvironmentVariable})");
+        }
+
+        var fileProblem = (script is null ? null : HeadlessFiles.CheckScript(script))
+                          ?? (trace is null ? null : HeadlessFiles.CheckTraceAgainst(trace, script, dataDirectory)
+                              ?? HeadlessFiles.CheckTrace(trace));
+        if (fileProblem is not null)
+        {
+            return CommandLineResult.Fail(fileProblem);
+        }
+
         return CommandLineResult.Run(new DesktopOptions
         {
-            DataDirectory = resolveDataDirectory(dataDir),
+            DataDirectory = dataDirectory,
             Width = width,
             Height = height,
             ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
@@ -246,6 +272,7 @@ public static class CommandLine
             Bot = bot,
             Levels = levels,
             FpsReport = fpsReport,
+            SoakReport = soakReport,
         });
     }
 

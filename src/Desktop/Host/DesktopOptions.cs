@@ -67,6 +67,9 @@ public sealed record DesktopOptions
     /// <summary>Levels the built-in player plays in a row; null plays one.</summary>
     public int? Levels { get; init; }
 
+    /// <summary>Watch the bot's run for memory, pools, errors and event logs, giving up a level it cannot finish.</summary>
+    public bool SoakReport { get; init; }
+
     /// <summary>Print the frames per second of the window run when it ends.</summary>
     public bool FpsReport { get; init; }
 }

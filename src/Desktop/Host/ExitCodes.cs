@@ -19,4 +19,7 @@ public static class ExitCodes
 
     /// <summary>The level check found faults in the level data.</summary>
     public const int LevelDataFaults = 5;
+
+    /// <summary>The long headless run found a problem: an error, a growing heap or pool, a malformed log line.</summary>
+    public const int SoakProblems = 7;
 }

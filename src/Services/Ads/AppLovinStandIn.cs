@@ -18,7 +18,7 @@ public sealed partial class AppLovinStandIn : IAppLovinService, IDisposable
     /// <summary>Network name the stand-in reports its adverts as coming from.</summary>
     public const string NetworkName = "Local stand-in";
 
-    private static readonly Regex SdkKeyForm = new("^[A-Za-z0-9_]{86}$");
+    private static readonly Regex SdkKeyForm = new(@"^[A-Za-z0-9_]{86}\z");
 
     private readonly MediationStandIn _service;
     private readonly Dictionary<string, FullScreenSlot> _interstitials = new(StringComparer.Ordinal);

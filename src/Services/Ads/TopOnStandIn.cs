@@ -12,8 +12,8 @@ namespace CorridorClash.Services.Ads;
 /// </summary>
 public sealed partial class TopOnStandIn : ITopOnService, IDisposable
 {
-    private static readonly Regex AppIdForm = new("^[A-Za-z][0-9A-Fa-f]{13}$");
-    private static readonly Regex AppKeyForm = new("^[0-9A-Fa-f]{32}$");
+    private static readonly Regex AppIdForm = new(@"^[A-Za-z][0-9A-Fa-f]{13}\z");
+    private static readonly Regex AppKeyForm = new(@"^[0-9A-Fa-f]{32}\z");
 
     private readonly MediationStandIn _service;
     private readonly Dictionary<string, FullScreenSlot> _interstitials = new(StringComparer.Ordinal);

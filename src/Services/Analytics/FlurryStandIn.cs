@@ -52,6 +52,6 @@ public sealed partial class FlurryStandIn : IFlurryService
     public void LogEvent(string name, IReadOnlyDictionary<string, string> parameters) =>
         _log.Append(AnalyticsLogRecord.EventKind, name, parameters);
 
-    [GeneratedRegex("^[A-Z0-9]{20}$")]
+    [GeneratedRegex(@"^[A-Z0-9]{20}\z")]
     private static partial Regex ApiKeyForm();
 }

@@ -39,6 +39,6 @@ public sealed partial class MyTrackerStandIn : IMyTrackerService
         _log.Sync();
     }
 
-    [GeneratedRegex("^[0-9]{20}$")]
+    [GeneratedRegex(@"^[0-9]{20}\z")]
     private static partial Regex TrackerIdForm();
 }

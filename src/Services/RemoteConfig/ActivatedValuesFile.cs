@@ -1,5 +1,6 @@
 using System.Text.Json;
 using CorridorClash.Engine.Diagnostics;
+using CorridorClash.Engine.Storage;
 
 namespace CorridorClash.Services.RemoteConfig;
 
@@ -34,7 +35,7 @@ internal static class ActivatedValuesFile
                 return values;
             }
 
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var document = JsonDocument.Parse(BoundedFile.Read(path, MaxFileBytes));
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object
                 || !root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number
@@ -62,7 +63,7 @@ internal static class ActivatedValuesFile
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException
-                                      or InvalidOperationException)
+                                      or InvalidOperationException or InvalidDataException)
         {
             Log.Error($"remote configuration: {FileName} cannot be read ({e.GetType().Name}); starting without "
                       + "activated values");
@@ -75,11 +76,13 @@ internal static class ActivatedValuesFile
     /// <summary>Replaces the file with <paramref name="values"/>; false (with an error line) when that failed.</summary>
     public static bool Save(string path, IReadOnlyDictionary<string, string> values)
     {
-        var temp = path + ".tmp";
+        // A fresh name, created only if nothing is there: a fixed temp name could be a link planted to make the
+        // save write through it into another file.
+        var temp = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
                 {
@@ -118,7 +121,7 @@ internal static class ActivatedValuesFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A stale temp file is overwritten by the next save.
+            // A stale temp file harms nothing: no value is ever read from a ".tmp" name.
         }
     }
 }

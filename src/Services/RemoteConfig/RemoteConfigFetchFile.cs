@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using CorridorClash.Engine.Diagnostics;
+using CorridorClash.Engine.Storage;
 
 namespace CorridorClash.Services.RemoteConfig;
 
@@ -37,7 +38,11 @@ internal static class RemoteConfigFetchFile
                 throw new RemoteConfigFetchException($"the server file {name} is larger than {MaxFileBytes} bytes");
             }
 
-            bytes = File.ReadAllBytes(path);
+            bytes = BoundedFile.Read(path, MaxFileBytes);
+        }
+        catch (InvalidDataException)
+        {
+            throw new RemoteConfigFetchException($"the server file {name} is larger than {MaxFileBytes} bytes");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using CorridorClash.Engine.Storage;
 
 namespace CorridorClash.Services.Report;
 
@@ -30,7 +31,7 @@ internal static class PreferenceCounters
                 return null;
             }
 
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var document = JsonDocument.Parse(BoundedFile.Read(path, MaxFileBytes));
             if (document.RootElement.ValueKind != JsonValueKind.Object
                 || !document.RootElement.TryGetProperty("values", out var values)
                 || values.ValueKind != JsonValueKind.Object)
@@ -44,6 +45,11 @@ internal static class PreferenceCounters
                 .Select(p => (p.Name, ValueText(p.Value)))
                 .OrderBy(p => p.Name, StringComparer.Ordinal)
                 .ToList();
+        }
+        catch (InvalidDataException)
+        {
+            problem = "the preference file is too large to be one";
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -8,19 +8,19 @@ internal static class AdSettingRules
     private const string UnitIdExpectation = "must be 16 lower-case hexadecimal digits";
     private const string PlacementExpectation = "must be a letter followed by 13 hexadecimal digits";
 
-    private static readonly Regex UnitId = new("^[0-9a-f]{16}$");
-    private static readonly Regex LetterAndHex = new("^[A-Za-z][0-9A-Fa-f]{13}$");
+    private static readonly Regex UnitId = new(@"^[0-9a-f]{16}\z");
+    private static readonly Regex LetterAndHex = new(@"^[A-Za-z][0-9A-Fa-f]{13}\z");
 
     public static readonly SettingRule[] All =
     [
-        SettingRule.Text("appLovin.sdkKey", new Regex("^[A-Za-z0-9_]{86}$"),
+        SettingRule.Text("appLovin.sdkKey", new Regex(@"^[A-Za-z0-9_]{86}\z"),
             "must be 86 letters, digits and underscores", (s, v) => s.AppLovin.SdkKey = v),
         SettingRule.Text("appLovin.interstitialUnitId", UnitId, UnitIdExpectation,
             (s, v) => s.AppLovin.InterstitialUnitId = v),
         SettingRule.Text("appLovin.rewardedUnitId", UnitId, UnitIdExpectation, (s, v) => s.AppLovin.RewardedUnitId = v),
         SettingRule.Text("appLovin.bannerUnitId", UnitId, UnitIdExpectation, (s, v) => s.AppLovin.BannerUnitId = v),
         SettingRule.Text("topOn.appId", LetterAndHex, PlacementExpectation, (s, v) => s.TopOn.AppId = v),
-        SettingRule.Text("topOn.appKey", new Regex("^[0-9A-Fa-f]{32}$"), "must be 32 hexadecimal digits",
+        SettingRule.Text("topOn.appKey", new Regex(@"^[0-9A-Fa-f]{32}\z"), "must be 32 hexadecimal digits",
             (s, v) => s.TopOn.AppKey = v),
         SettingRule.Text("topOn.bannerPlacementId", LetterAndHex, PlacementExpectation, (s, v) => s.TopOn.BannerId = v),
         SettingRule.Text("topOn.interstitialPlacementId", LetterAndHex, PlacementExpectation,

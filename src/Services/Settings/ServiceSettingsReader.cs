@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using CorridorClash.Engine.Analytics;
 using CorridorClash.Engine.Diagnostics;
+using CorridorClash.Engine.Storage;
 
 namespace CorridorClash.Services.Settings;
 
@@ -25,9 +26,9 @@ internal static class ServiceSettingsReader
 
     private static readonly SettingRule[] Rules =
     [
-        SettingRule.Text("flurry.apiKey", new Regex("^[A-Z0-9]{20}$"), "must be 20 upper-case letters and digits",
+        SettingRule.Text("flurry.apiKey", new Regex(@"^[A-Z0-9]{20}\z"), "must be 20 upper-case letters and digits",
             (s, v) => s.FlurryApiKey = v),
-        SettingRule.Text("myTracker.trackerId", new Regex("^[0-9]{20}$"), "must be 20 decimal digits",
+        SettingRule.Text("myTracker.trackerId", new Regex(@"^[0-9]{20}\z"), "must be 20 decimal digits",
             (s, v) => s.MyTrackerId = v),
         SettingRule.Choice<DependencyStatus>("firebase.dependencyCheck", (s, v) => s.DependencyCheck = v),
         SettingRule.Whole("firebase.dependencyCheckLatencyMs", 0, 10_000, (s, v) => s.DependencyCheckLatencyMs = v),
@@ -66,7 +67,12 @@ internal static class ServiceSettingsReader
                 return;
             }
 
-            bytes = File.ReadAllBytes(path);
+            bytes = BoundedFile.Read(path, MaxFileBytes);
+        }
+        catch (InvalidDataException)
+        {
+            Log.Error($"{source} is larger than {MaxFileBytes} bytes and was ignored");
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

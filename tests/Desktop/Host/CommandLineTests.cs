@@ -90,9 +90,61 @@ public class CommandLineTests
     [InlineData("--script needs --headless", "--script", "steps.txt")]
     [InlineData("--bot and --levels need --headless", "--bot")]
     [InlineData("--levels must be at least 1, not 0", "--headless", "--levels", "0")]
+    [InlineData("--soak-report needs --headless --bot", "--headless", "--soak-report")]
     public void Bad_input_is_named_in_the_error(string expected, params string[] args)
     {
         Assert.Contains(expected, Error(args));
+    }
+
+    public static TheoryData<string, string[]> HeadlessFileClashes()
+    {
+        var temp = Path.GetTempPath();
+        var missing = Path.Combine(temp, "corridorclash-no-such-folder-" + Guid.NewGuid());
+        return new()
+        {
+            { "--script: there is no file", ["--headless", "--script", Path.Combine(missing, "steps.txt")] },
+            { "--script: there is no file", ["--headless", "--script", temp] },
+            { "--trace: folder", ["--headless", "--trace", Path.Combine(missing, "trace.jsonl")] },
+            { "is a folder, not a file", ["--headless", "--trace", temp] },
+            { "lies in the data folder", ["--headless", "--data-dir", "saves", "--trace", "/resolved/saves/preferences.json"] },
+            { "lies in the data folder", ["--headless", "--trace", "/resolved/default/analytics/flurry.jsonl"] },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(HeadlessFileClashes))]
+    public void A_headless_file_that_cannot_be_read_or_would_overwrite_saved_data_is_refused_up_front(string expected, string[] args)
+    {
+        Assert.Contains(expected, Error(args));
+    }
+
+    [Fact]
+    public void A_trace_onto_the_script_it_replays_is_refused()
+    {
+        var script = Path.Combine(Path.GetTempPath(), $"cc-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(script, "wait 1\n");
+        using var cleanUp = new FileCleanUp(script);
+
+        Assert.Contains("would overwrite the --script", Error("--headless", "--script", script, "--trace", script));
+        Assert.Equal("wait 1\n", File.ReadAllText(script));
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_refused_and_the_file_left_alone()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"cc-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(file, "not a folder");
+        using var cleanUp = new FileCleanUp(file);
+
+        var error = CommandLine.Parse(["--data-dir", file], _ => file).Error;
+
+        Assert.Equal($"the data folder '{file}' is a file, not a folder (set by --data-dir or $CORRIDORCLASH_DATA_DIR)", error);
+        Assert.Equal("not a folder", File.ReadAllText(file));
+    }
+
+    private sealed class FileCleanUp(string path) : IDisposable
+    {
+        public void Dispose() => File.Delete(path);
     }
 
     [Fact]
@@ -128,14 +180,17 @@ public class CommandLineTests
         Assert.Equal(
             ["--help", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--seed", "--frames", "--level",
              "--editor", "--check-levels", "--show-ad", "--show-panel", "--analytics-report", "--screenshot", "--headless",
-             "--script", "--trace", "--bot", "--levels", "--fps-report"],
+             "--script", "--trace", "--bot", "--levels", "--soak-report", "--fps-report"],
             CommandLine.Options.Select(o => o.Name));
     }
 
     [Fact]
     public void Every_listed_option_is_understood()
     {
-        var shot = Path.Combine(Path.GetTempPath(), "x.png");
+        // One file stands for every FILE: a script must exist to be read.
+        var shot = Path.Combine(Path.GetTempPath(), $"cc-{Guid.NewGuid():N}.png");
+        File.WriteAllText(shot, "");
+        using var cleanUp = new FileCleanUp(shot);
         var values = new Dictionary<string, string> { ["DIR"] = "d", ["W"] = "400", ["H"] = "700", ["N"] = "3", ["FILE"] = shot, ["[DIR]"] = "d", ["KIND"] = "banner", ["TAG"] = "UIPlay" };
         foreach (var option in CommandLine.Options)
         {
@@ -144,6 +199,11 @@ public class CommandLineTests
             if (option.Name is "--script" or "--bot" or "--levels")
             {
                 args = ["--headless", .. args];
+            }
+
+            if (option.Name is "--soak-report")
+            {
+                args = ["--headless", "--bot", .. args];
             }
 
             var result = CommandLine.Parse(args, Resolve);

@@ -180,6 +180,37 @@ public sealed class RemoteConfigStandInTests : IDisposable
     }
 
     [Fact]
+    public async Task AServerFileThatNeverEndsFailsTheFetchAtTheLimit()
+    {
+        File.CreateSymbolicLink(ServerFile, "/dev/zero");
+        var service = Create();
+        await service.SetDefaultsAsync(Defaults);
+
+        var failure = await Assert.ThrowsAsync<RemoteConfigFetchException>(() => service.FetchAsync(TimeSpan.Zero));
+
+        Assert.Contains("larger than", failure.Message);
+        Assert.Equal("30", Value(service, "cfg_ads_pop_intervalTime"));
+    }
+
+    [Fact]
+    public async Task ASaveNeverWritesThroughALinkLeftAtTheOldTempName()
+    {
+        var victim = Path.Combine(_folder.Path, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        File.CreateSymbolicLink(ActivatedFile + ".tmp", victim);
+        File.WriteAllText(ServerFile, "{ \"cfg_ads_pop_intervalTime\": 45 }");
+        var service = Create();
+        await service.SetDefaultsAsync(Defaults);
+
+        await service.FetchAsync(TimeSpan.Zero);
+        service.Activate();
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Contains("45", File.ReadAllText(ActivatedFile));
+        Assert.Equal("45", Value(Create(), "cfg_ads_pop_intervalTime"));
+    }
+
+    [Fact]
     public void AnUnreadableActivatedFileStartsEmptyWithOneErrorLine()
     {
         File.WriteAllText(ActivatedFile, "{ \"format\": 7 }");

@@ -15,6 +15,11 @@ public sealed class AdSettingsTests : IDisposable
         { "appLovin", "sdkKey", "\"abcDEF-0123456789-abcDEF-0123456789-abcDEF-0123456789-abcDEF-0123456789-abcDEF-012345\"" },
         { "appLovin", "sdkKey", "\"TOOSHORT_KEY\"" },
         { "appLovin", "sdkKey", "12345" },
+        // A line break after a value in the right form is not part of the form.
+        { "appLovin", "sdkKey", "\"" + new string('k', 86) + "\\n\"" },
+        { "appLovin", "interstitialUnitId", "\"abcdef0123456789\\n\"" },
+        { "topOn", "appId", "\"a123456789abcd\\n\"" },
+        { "topOn", "appKey", "\"0123456789abcdef0123456789abcdef\\n\"" },
         { "appLovin", "interstitialUnitId", "\"ABCDEF0123456789\"" },
         { "appLovin", "interstitialUnitId", "\"abcdef012345678\"" },
         { "appLovin", "rewardedUnitId", "\"abcdef0123456789a\"" },

@@ -15,6 +15,9 @@ public sealed class ServiceSettingsTests : IDisposable
         { "flurry", "apiKey", "\"lowercasekey00000000\"" },
         { "flurry", "apiKey", "\"SHORT0KEY\"" },
         { "flurry", "apiKey", "12345678901234567890" },
+        // A line break after a key in the right form is not part of the form.
+        { "flurry", "apiKey", "\"ABCDEFGHIJ0123456789\\n\"" },
+        { "myTracker", "trackerId", "\"98765432109876543210\\n\"" },
         { "myTracker", "trackerId", "\"1234567890123456789X\"" },
         { "myTracker", "trackerId", "12345678901234567890" },
         { "firebase", "dependencyCheck", "\"Maybe\"" },
@@ -151,6 +154,18 @@ public sealed class ServiceSettingsTests : IDisposable
         var settings = ServiceSettings.Load(Path.Combine(_folder.Path, "nowhere"), _folder.Path);
 
         Assert.Single(_log.Errors);
+        Assert.Equal(ServiceSettings.PlaceholderFlurryApiKey, settings.FlurryApiKey);
+    }
+
+    [Fact]
+    public void AFileThatNeverEndsIsIgnoredAfterTheLimitInsteadOfReadForever()
+    {
+        // A device reports no size, so only the reading itself can tell it is too large.
+        File.CreateSymbolicLink(Path.Combine(_folder.Path, "services.json"), "/dev/zero");
+
+        var settings = ServiceSettings.Load(AppContext.BaseDirectory, _folder.Path);
+
+        Assert.Contains("larger than", Assert.Single(_log.Errors));
         Assert.Equal(ServiceSettings.PlaceholderFlurryApiKey, settings.FlurryApiKey);
     }
 

@@ -28,6 +28,12 @@ public static class LevelSaveFile
         }
 
         var folder = FolderIn(dataFolder);
+        // The folder is the game's own; a link in its place would send the save somewhere else on the disk.
+        if (new DirectoryInfo(folder).LinkTarget is not null)
+        {
+            return LevelSaveResult.Refused($"the \"{FolderName}\" folder in the data folder is a link; levels are saved into a real folder only");
+        }
+
         var target = Path.Combine(folder, fileName);
         // A name of its own per save, so two editors saving at once never write into each other's temp file.
         var temp = Path.Combine(folder, $"{fileName}.{Guid.NewGuid():N}.tmp");

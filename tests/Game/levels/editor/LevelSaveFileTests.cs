@@ -54,6 +54,20 @@ public sealed class LevelSaveFileTests : IDisposable
         Assert.Equal(JsonRecords.ToJson(Board.level), second);
     }
 
+    [Fact]
+    public void ALevelsFolderThatIsALinkIsRefusedAndNothingIsWrittenWhereItPoints()
+    {
+        var elsewhere = Path.Combine(_rig.DataFolder, "elsewhere");
+        Directory.CreateDirectory(elsewhere);
+        Directory.CreateSymbolicLink(LevelsFolder, elsewhere);
+
+        var saved = Board.SaveLevel("linked");
+
+        Assert.False(saved.Saved);
+        Assert.Contains("is a link", saved.Problem);
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere));
+    }
+
     [Theory]
     [InlineData("../escape")]
     [InlineData("/escape")]
