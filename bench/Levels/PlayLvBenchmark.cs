@@ -1,4 +1,7 @@
+using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Platform;
+using CorridorClash.Engine.Resources;
+using CorridorClash.Engine.Storage;
 using BenchmarkDotNet.Attributes;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Levels;
@@ -24,6 +27,10 @@ public class PlayLvBenchmark
     {
         _world = new World();
         _world.Services.Set<IScreen>(new FixedScreen(1080, 1920));
+        // The main scene brings up its start panel and sounds on the first frame: they read from the build.
+        _world.Services.Set<IResourceProvider>(new FileResourceProvider(AppContext.BaseDirectory));
+        _world.Services.Set<IPreferenceStore>(new MemoryPreferenceStore());
+        _world.Services.Set<IAudioBackend>(new SilentAudioBackend(() => _world.Time.RealTime));
         var shipped = LevelFolder.HasCatalogue(LevelFolder.Shipped);
         LevelFiles.Reader = shipped ? LevelFolder.Reader(LevelFolder.Shipped) : LevelFolder.Reader(LargeLevelData.Files());
         LevelRandom.Source = new Random(1).Next;
