@@ -18,5 +18,5 @@ dotnet build "$root/src/Desktop/CorridorClash.Desktop.csproj" -c Release --nolog
 dotnet "$root/src/Desktop/bin/Release/net10.0/corridorclash.dll" --headless --bot --soak-report --levels "$levels" \
     --seed 1 --data-dir "$data" "$@" > soak-levels.txt && status=0 || status=$?
 # From the table's total line on: the speed line and the report.
-sed -n '/ won$/,$p' soak-levels.txt
+sed -n '/ levels won in /,$p' soak-levels.txt
 exit "$status"
