@@ -44,8 +44,8 @@ public sealed class PoolWatch
 
     /// <summary>What the watch saw.</summary>
     // Panels and decoration sets are made the first time they show, so the other objects step up whenever the
-    // run reaches something new; a leak keeps climbing. So a level played in both halves of the run is held
-    // against itself: the second half may not need more objects for it than the first did.
+    // run reaches something new; a leak keeps climbing. Both the most objects of each half and a level played
+    // in both halves held against itself are kept, for the result to weigh.
     public PoolSummary Summary()
     {
         var half = (_others.Count + 1) / 2;

@@ -67,7 +67,9 @@ public sealed record SoakResult(
             problems.Add($"the managed heap grew from {MiB(first.ManagedBytes)} after level {first.Levels} to {MiB(last.ManagedBytes)} after level {last.Levels}");
         }
 
-        if (Pools.OtherObjectsGrowth > 0)
+        // A leak shows both ways: the run needs more objects late than early, and a level played again needs more
+        // than it did the first time. A panel or decoration set made the first time it shows passes one of them.
+        if (Pools.OtherObjectsGrowth > 0 && Pools.OtherObjectsSecondHalf > Pools.OtherObjectsFirstHalf)
         {
             problems.Add($"a level played again in the second half of the run needed {Pools.OtherObjectsGrowth} more scene objects outside the pools than in the first");
         }

@@ -50,4 +50,20 @@ public class SoakCheckTests
             Assert.StartsWith(problem, Assert.Single(problems));
         }
     }
+
+    [Theory]
+    // The same most in both halves: a level first played before a panel was made needs more later, no leak.
+    [InlineData(666, 666, 17, false)]
+    // More late in the run, but no level needs more than it did: the run reached a new panel or decoration set.
+    [InlineData(649, 666, 0, false)]
+    // Both: objects pile up.
+    [InlineData(649, 666, 17, true)]
+    public void Objects_outside_the_pools_are_a_problem_only_when_they_grow_both_ways(int firstHalf, int secondHalf, int growth, bool problem)
+    {
+        MemorySample[] samples = [new(5, 1, 1), new(10, 1_000_000, 1), new(100, 1_000_000, 1)];
+        var pools = new PoolSummary(100, 10, 10, 5, 5, 8, 8, 64, 0, firstHalf, secondHalf, growth, 900, 0, []);
+        var result = new SoakResult(100, TimeSpan.FromSeconds(1), 10, 1, samples, 10, pools, 0, [], new Dictionary<string, int>(), []);
+
+        Assert.Equal(problem, result.Problems().Count == 1);
+    }
 }
