@@ -15,19 +15,20 @@ namespace CorridorClash.Desktop.Headless;
 public sealed class TraceProbe
 {
     private readonly TraceWriter _trace;
-    private readonly SilentAudioBackend _audio;
+    private readonly SilentAudioBackend? _audio;
     private readonly Dictionary<string, bool> _panels = new(StringComparer.Ordinal);
     private PlayManager? _play;
     private PlayerRole? _player;
     private GameState _state = GameState.None;
-    private int _sounds;
     private int _buffs;
     private int _kills;
     private int _adRequests;
     private bool _inFight;
     private bool _playerDead;
 
-    public TraceProbe(TraceWriter trace, SilentAudioBackend audio)
+    /// <param name="trace">Where the changes are written.</param>
+    /// <param name="audio">The sound backend whose clips are traced; null leaves sounds out.</param>
+    public TraceProbe(TraceWriter trace, SilentAudioBackend? audio)
     {
         _trace = trace;
         _audio = audio;
@@ -155,15 +156,18 @@ public sealed class TraceProbe
 
     private void WatchSounds()
     {
-        var played = _audio.Played;
-        for (; _sounds < played.Count; _sounds++)
+        if (_audio is null)
         {
-            _trace.Write("sound", ("clip", played[_sounds].Clip), ("loop", played[_sounds].Loop));
+            return;
+        }
+
+        foreach (var (clip, _, loop) in _audio.Played)
+        {
+            _trace.Write("sound", ("clip", clip), ("loop", loop));
         }
 
         // Written down, they need not be kept: a long traced run stays in the same memory.
         _audio.ForgetPlayed();
-        _sounds = 0;
     }
 
     private void WatchAdverts()

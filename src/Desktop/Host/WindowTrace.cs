@@ -1,6 +1,5 @@
 using System.Text;
 using CorridorClash.Desktop.Headless;
-using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
 using CorridorClash.Services.Ads;
@@ -49,7 +48,8 @@ internal sealed class WindowTrace : IDisposable
     public void FollowServices(World world, AdStandIns ads)
     {
         _services = TracingServices.WireAnalyticsAndAdverts(world, Writer, ads);
-        _probe = new TraceProbe(Writer, new SilentAudioBackend());
+        // The window's sounds go to the sound device, not into the trace.
+        _probe = new TraceProbe(Writer, audio: null);
     }
 
     /// <summary>Writes what changed in the frame just run.</summary>
