@@ -1,6 +1,6 @@
 using System.Text.Json;
 using CorridorClash.Engine.Diagnostics;
-using CorridorClash.Engine.Storage;
+using CorridorClash.Engine.Storage.Files;
 
 namespace CorridorClash.Services.RemoteConfig;
 
@@ -35,7 +35,7 @@ internal static class ActivatedValuesFile
                 return values;
             }
 
-            using var document = JsonDocument.Parse(BoundedFile.Read(path, MaxFileBytes));
+            using var document = JsonDocument.Parse(RegularFile.Read(path, MaxFileBytes));
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object
                 || !root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using CorridorClash.Engine.Diagnostics;
-using CorridorClash.Engine.Storage;
+using CorridorClash.Engine.Storage.Files;
 
 namespace CorridorClash.Services.RemoteConfig;
 
@@ -38,11 +38,15 @@ internal static class RemoteConfigFetchFile
                 throw new RemoteConfigFetchException($"the server file {name} is larger than {MaxFileBytes} bytes");
             }
 
-            bytes = BoundedFile.Read(path, MaxFileBytes);
+            bytes = RegularFile.Read(path, MaxFileBytes);
         }
         catch (InvalidDataException)
         {
             throw new RemoteConfigFetchException($"the server file {name} is larger than {MaxFileBytes} bytes");
+        }
+        catch (NotARegularFileException e)
+        {
+            throw new RemoteConfigFetchException($"the server file {name} is {e.Kind.Describe()}, not a regular file", e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using CorridorClash.Engine.Storage;
+using CorridorClash.Engine.Storage.Files;
 
 namespace CorridorClash.Services.Report;
 
@@ -31,7 +31,7 @@ internal static class PreferenceCounters
                 return null;
             }
 
-            using var document = JsonDocument.Parse(BoundedFile.Read(path, MaxFileBytes));
+            using var document = JsonDocument.Parse(RegularFile.Read(path, MaxFileBytes));
             if (document.RootElement.ValueKind != JsonValueKind.Object
                 || !document.RootElement.TryGetProperty("values", out var values)
                 || values.ValueKind != JsonValueKind.Object)

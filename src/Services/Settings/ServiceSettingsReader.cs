@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using CorridorClash.Engine.Analytics;
 using CorridorClash.Engine.Diagnostics;
-using CorridorClash.Engine.Storage;
+using CorridorClash.Engine.Storage.Files;
 
 namespace CorridorClash.Services.Settings;
 
@@ -67,11 +67,16 @@ internal static class ServiceSettingsReader
                 return;
             }
 
-            bytes = BoundedFile.Read(path, MaxFileBytes);
+            bytes = RegularFile.Read(path, MaxFileBytes);
         }
         catch (InvalidDataException)
         {
             Log.Error($"{source} is larger than {MaxFileBytes} bytes and was ignored");
+            return;
+        }
+        catch (NotARegularFileException e)
+        {
+            Log.Error($"{source} was ignored: {e.Message}");
             return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -180,7 +180,7 @@ public sealed class RemoteConfigStandInTests : IDisposable
     }
 
     [Fact]
-    public async Task AServerFileThatNeverEndsFailsTheFetchAtTheLimit()
+    public async Task AServerFileThatIsALinkToADeviceFailsTheFetchWithoutReadingIt()
     {
         File.CreateSymbolicLink(ServerFile, "/dev/zero");
         var service = Create();
@@ -188,7 +188,7 @@ public sealed class RemoteConfigStandInTests : IDisposable
 
         var failure = await Assert.ThrowsAsync<RemoteConfigFetchException>(() => service.FetchAsync(TimeSpan.Zero));
 
-        Assert.Contains("larger than", failure.Message);
+        Assert.Contains("is a link, not a regular file", failure.Message);
         Assert.Equal("30", Value(service, "cfg_ads_pop_intervalTime"));
     }
 

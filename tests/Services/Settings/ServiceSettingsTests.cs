@@ -158,14 +158,13 @@ public sealed class ServiceSettingsTests : IDisposable
     }
 
     [Fact]
-    public void AFileThatNeverEndsIsIgnoredAfterTheLimitInsteadOfReadForever()
+    public void ALinkToADeviceThatNeverEndsIsIgnoredInsteadOfReadForever()
     {
-        // A device reports no size, so only the reading itself can tell it is too large.
         File.CreateSymbolicLink(Path.Combine(_folder.Path, "services.json"), "/dev/zero");
 
         var settings = ServiceSettings.Load(AppContext.BaseDirectory, _folder.Path);
 
-        Assert.Contains("larger than", Assert.Single(_log.Errors));
+        Assert.Contains("is a link, not a regular file", Assert.Single(_log.Errors));
         Assert.Equal(ServiceSettings.PlaceholderFlurryApiKey, settings.FlurryApiKey);
     }
 
