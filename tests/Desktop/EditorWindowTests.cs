@@ -20,7 +20,7 @@ public sealed class EditorWindowTests : IDisposable
             ["--editor", "--level", "23", "--seed", "7", "--screenshot", shot, "--frames", "20", "--data-dir", _folder]);
 
         Assert.True(run.ExitCode == ExitCodes.Ok, run.ToString());
-        Assert.Contains("Level 23 loaded.", run.Stdout + run.Stderr);
+        Assert.Contains("Level 23 loaded.", File.ReadAllText(Path.Combine(_folder, LogFile.FileName)));
         var image = PngImage.Load(shot);
         var sky = (MainScene.Sky.R, MainScene.Sky.G, MainScene.Sky.B);
         // The control strip, the board in the middle and the summary: none of them is the bare sky.

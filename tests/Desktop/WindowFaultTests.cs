@@ -105,7 +105,8 @@ public sealed class WindowFaultTests : IDisposable
         // The window library ends the process itself; what matters is that it neither hangs nor starts again.
         Assert.NotEqual("0", ending.Groups[1].Value);
         Assert.InRange(int.Parse(ending.Groups[2].Value), 0, 10_000);
-        Assert.True(Regex.Count(run.Stdout, "first frame drawn") == 1, run.ToString());
+        var lines = File.ReadAllText(Path.Combine(_folder, LogFile.FileName));
+        Assert.True(Regex.Count(lines, "first frame drawn") == 1, run.ToString() + lines);
         using var log = new LogCapture();
         var saved = new FilePreferenceStore(DataDirectory.PreferencesFile(_folder));
         Assert.Empty(log.Errors);

@@ -43,9 +43,11 @@ public static class CrashGuard
         try
         {
             Directory.CreateDirectory(dataDirectory);
-            File.WriteAllText(file,
-                $"CorridorClash crashed at {when.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)}\n"
-                + $"{Environment.OSVersion}, .NET {Environment.Version}\n\n{exception}\n");
+            // Created only if absent: a link planted at the name is never written through.
+            using var stream = new FileStream(file, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            using var writer = new StreamWriter(stream);
+            writer.Write($"CorridorClash crashed at {when.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)}\n"
+                         + $"{Environment.OSVersion}, .NET {Environment.Version}\n\n{exception}\n");
         }
         catch (Exception writeFailure) when (writeFailure is IOException or UnauthorizedAccessException)
         {

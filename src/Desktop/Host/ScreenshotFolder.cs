@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using CorridorClash.Engine.Storage.Files;
 
 namespace CorridorClash.Desktop.Host;
 
@@ -17,9 +18,10 @@ public sealed partial class ScreenshotFolder(string dataDirectory)
     /// Makes the folder when missing and claims the next free file by creating it empty; the caller writes the
     /// picture over that claim. Two windows taking screenshots at once get different numbers.
     /// </summary>
+    /// <exception cref="NotAFolderException">A link or a file stands where the folder should be.</exception>
     public string ClaimNext()
     {
-        Directory.CreateDirectory(Path);
+        OwnFolder.Ensure(Path);
         var next = Directory.EnumerateFiles(Path, "screenshot-*.png")
             .Select(f => Numbered().Match(System.IO.Path.GetFileName(f)))
             .Where(m => m.Success)
@@ -37,7 +39,8 @@ public sealed partial class ScreenshotFolder(string dataDirectory)
 
                 return file;
             }
-            catch (IOException) when (File.Exists(file))
+            // Anything at the name, a dangling link too, moves the claim on: nothing there is written through.
+            catch (IOException) when (RegularFile.KindAt(file) != FileKind.Missing)
             {
                 next++;
             }

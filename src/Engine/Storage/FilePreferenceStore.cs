@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using CorridorClash.Engine.Diagnostics;
+using CorridorClash.Engine.Storage.Files;
 
 namespace CorridorClash.Engine.Storage;
 
@@ -10,8 +11,10 @@ namespace CorridorClash.Engine.Storage;
 /// every write that changes one saves the whole file at once, atomically: the content goes to a temp file in
 /// the same folder, is flushed to disk, and is renamed over the old file.
 /// <para>
-/// Nothing here crashes the game. A file that cannot be read is renamed aside (never deleted) and the store
-/// starts from defaults. A save that fails (read-only folder, full disk) keeps the value in memory, logs once,
+/// Nothing here crashes the game. A damaged file is renamed aside (never deleted) and the store starts from
+/// defaults. A file that is intact as far as anyone knows but cannot be opened (no permission, or a link, pipe,
+/// device or folder in its place) is left exactly as it is: the run plays on with defaults kept in memory and
+/// never saves over it. A save that fails (read-only folder, full disk) keeps the value in memory, logs once,
 /// and is tried again with every later write, which then saves everything written in between.
 /// </para>
 /// </summary>
@@ -28,21 +31,23 @@ namespace CorridorClash.Engine.Storage;
 public sealed class FilePreferenceStore : IPreferenceStore
 {
     /// <summary>A sane preference file is a few kilobytes; anything far larger is not one of ours.</summary>
-    private const long MaxFileBytes = 1 << 20;
+    private const int MaxFileBytes = 1 << 20;
 
     private const string AsideMarker = ".corrupt-";
 
     private readonly PreferenceFiles _files;
     private readonly TimeProvider _time;
     private readonly string _folder;
-    private readonly string _tempPath;
     private readonly ArrayBufferWriter<byte> _buffer = new(4096);
     private readonly Utf8JsonWriter _writer;
     private readonly PreferenceTable _table;
 
-    // A file that could be neither read nor moved aside: saving over it would destroy it, so saves wait
-    // until it can be moved.
+    // A damaged file that could not be moved aside: saving over it would destroy it, so saves wait until it
+    // can be moved.
     private bool _blockedByUnreadableFile;
+
+    // A file the store may not touch at all this run (see the remarks above).
+    private bool _keptInMemoryOnly;
     private bool _saveFailing;
 
     /// <summary>Opens (or prepares) the store at <paramref name="filePath"/>; the folder is created when missing.</summary>
@@ -57,7 +62,6 @@ public sealed class FilePreferenceStore : IPreferenceStore
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         FilePath = Path.GetFullPath(filePath);
         _folder = Path.GetDirectoryName(FilePath) ?? FilePath;
-        _tempPath = FilePath + ".tmp";
         _time = time;
         _files = files;
         _writer = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = true });
@@ -85,7 +89,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private void Write(string key, PreferenceValue value)
     {
         // Rewriting an unchanged value needs no save, unless an earlier save is still owed.
-        if (_table.Set(key, value) || _saveFailing || _blockedByUnreadableFile)
+        if ((_table.Set(key, value) || _saveFailing || _blockedByUnreadableFile) && !_keptInMemoryOnly)
         {
             Save();
         }
@@ -102,14 +106,25 @@ public sealed class FilePreferenceStore : IPreferenceStore
             // Not fatal here: the first save reports it.
         }
 
+        RemoveLeftoverTempFiles();
         byte[]? content;
         try
         {
             content = _files.ReadIfExists(FilePath, MaxFileBytes);
         }
+        catch (InvalidDataException e)
+        {
+            SetAside(e.Message);
+            return null;
+        }
+        catch (NotARegularFileException e)
+        {
+            KeepInMemoryOnly(e.Message);
+            return null;
+        }
         catch (Exception e) when (IsFileProblem(e))
         {
-            SetAside("it cannot be read: " + e.Message);
+            KeepInMemoryOnly($"preferences file '{FilePath}' cannot be read ({e.Message}); it was left as it is");
             return null;
         }
 
@@ -125,6 +140,27 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
         SetAside(problem);
         return null;
+    }
+
+    private void KeepInMemoryOnly(string problem)
+    {
+        _keptInMemoryOnly = true;
+        Log.Error($"{problem}; this run starts from defaults and keeps its progress in memory only");
+    }
+
+    private void RemoveLeftoverTempFiles()
+    {
+        try
+        {
+            foreach (var temp in _files.LeftoverTempFiles(FilePath))
+            {
+                _files.DeleteIfPresent(temp);
+            }
+        }
+        catch (Exception e) when (IsFileProblem(e))
+        {
+            // Leftovers harm nothing but the tidiness of the folder.
+        }
     }
 
     private void SetAside(string problem)
@@ -159,6 +195,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private void Save()
     {
+        // A fresh name each time: nothing planted at a temp name is ever written through.
+        var temp = RegularFile.TempNameBeside(FilePath);
         try
         {
             if (_blockedByUnreadableFile)
@@ -170,12 +208,18 @@ public sealed class FilePreferenceStore : IPreferenceStore
             _writer.Reset();
             PreferenceFileFormat.Write(_writer, _table.Values);
             _files.CreateDirectory(_folder);
-            _files.WriteDurably(_tempPath, _buffer.WrittenSpan);
-            _files.Replace(_tempPath, FilePath);
+            var kind = _files.KindAt(FilePath);
+            if (kind is not (FileKind.Missing or FileKind.Regular))
+            {
+                throw new NotARegularFileException(FilePath, kind);
+            }
+
+            _files.WriteDurably(temp, _buffer.WrittenSpan);
+            _files.Replace(temp, FilePath);
         }
         catch (Exception e) when (IsFileProblem(e))
         {
-            _files.DeleteIfPresent(_tempPath);
+            _files.DeleteIfPresent(temp);
             if (!_saveFailing)
             {
                 _saveFailing = true;

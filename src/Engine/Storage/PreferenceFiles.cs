@@ -1,3 +1,5 @@
+using CorridorClash.Engine.Storage.Files;
+
 namespace CorridorClash.Engine.Storage;
 
 /// <summary>
@@ -8,36 +10,37 @@ internal class PreferenceFiles
 {
     /// <summary>The file's bytes, or null when there is no such file (or no such folder).</summary>
     /// <exception cref="InvalidDataException">The file is larger than <paramref name="maxBytes"/>.</exception>
-    public virtual byte[]? ReadIfExists(string path, long maxBytes)
-    {
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > maxBytes)
-            {
-                throw new InvalidDataException($"it is {stream.Length} bytes long, more than {maxBytes}");
-            }
+    /// <exception cref="NotARegularFileException">A link, pipe, device or folder is there.</exception>
+    public virtual byte[]? ReadIfExists(string path, int maxBytes) => RegularFile.ReadIfExists(path, maxBytes);
 
-            var bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-            return bytes;
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+    /// <summary>What is at <paramref name="path"/>, a link itself rather than what it points at.</summary>
+    public virtual FileKind KindAt(string path) => RegularFile.KindAt(path);
+
+    /// <summary>The temp files earlier saves left beside <paramref name="path"/> when they were cut short.</summary>
+    public virtual IEnumerable<string> LeftoverTempFiles(string path)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (folder is null || !Directory.Exists(folder))
         {
-            return null;
+            return [];
         }
+
+        // Both the fixed name of older versions and the fresh names of this one.
+        return Directory.EnumerateFiles(folder, Path.GetFileName(path) + "*.tmp");
     }
 
     public virtual bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
 
     public virtual void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
-    /// <summary>Creates or truncates <paramref name="path"/>, writes the bytes and waits until they are on disk.</summary>
+    /// <summary>
+    /// Creates <paramref name="path"/>, which must not exist yet, writes the bytes and waits until they are on disk.
+    /// Created only if absent, so a link, pipe or file planted at the name is never written through.
+    /// </summary>
     public virtual void WriteDurably(string path, ReadOnlySpan<byte> content)
     {
-        // No buffer of our own: the content arrives whole. FileShare.None also keeps a second copy of the game
-        // from writing the same temp file at the same time.
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        // No buffer of our own: the content arrives whole.
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
         stream.Write(content);
         stream.Flush(flushToDisk: true);
     }
@@ -56,7 +59,7 @@ internal class PreferenceFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A temp file left behind does no harm: the next save truncates it.
+            // A temp file left behind does no harm: no reader takes a ".tmp" name, and the next start removes it.
         }
     }
 }

@@ -63,4 +63,20 @@ public sealed class CrashGuardTests : IDisposable
             File.Delete(_folder);
         }
     }
+
+    [Fact]
+    public void A_link_planted_at_the_reports_name_is_never_written_through()
+    {
+        Directory.CreateDirectory(_folder);
+        var victim = Path.Combine(_folder, "victim.txt");
+        File.WriteAllText(victim, "precious");
+        File.CreateSymbolicLink(Path.Combine(_folder, "crash-20260314-150926-535.log"), victim);
+        var error = new StringWriter();
+
+        var written = CrashGuard.Report(new InvalidOperationException("boom"), _folder, error, When);
+
+        Assert.Null(written);
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Contains("boom", error.ToString());
+    }
 }

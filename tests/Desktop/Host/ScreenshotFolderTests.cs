@@ -1,4 +1,5 @@
 using CorridorClash.Desktop.Host;
+using CorridorClash.Engine.Storage.Files;
 
 namespace CorridorClash.Tests.Desktop.Host;
 
@@ -44,5 +45,32 @@ public sealed class ScreenshotFolderTests : IDisposable
         var second = folder.ClaimNext();
 
         Assert.Equal(["screenshot-001.png", "screenshot-002.png"], new[] { first, second }.Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_screenshots_folder_that_is_a_link_is_refused_and_nothing_lands_where_it_points()
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_data, "elsewhere")).FullName;
+        var folder = new ScreenshotFolder(_data);
+        Directory.CreateSymbolicLink(folder.Path, elsewhere);
+
+        var refused = Assert.Throws<NotAFolderException>(folder.ClaimNext);
+
+        Assert.Contains("is a link", refused.Message);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(elsewhere));
+    }
+
+    [Fact]
+    public void A_link_planted_at_the_next_name_is_passed_over_not_written_through()
+    {
+        var folder = new ScreenshotFolder(_data);
+        Directory.CreateDirectory(folder.Path);
+        var target = Path.Combine(_data, "target.png");
+        File.CreateSymbolicLink(Path.Combine(folder.Path, "screenshot-001.png"), target);
+
+        var claimed = folder.ClaimNext();
+
+        Assert.Equal("screenshot-002.png", Path.GetFileName(claimed));
+        Assert.False(File.Exists(target));
     }
 }

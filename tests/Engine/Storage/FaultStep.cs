@@ -4,6 +4,7 @@ namespace CorridorClash.Tests.Engine.Storage;
 public enum FaultStep
 {
     None,
+    Read,
     CreateDirectory,
     WriteHalfThenFail,
     WriteWholeThenFail,

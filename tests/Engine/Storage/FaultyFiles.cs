@@ -11,6 +11,12 @@ internal sealed class FaultyFiles : PreferenceFiles
     /// <summary>What the failing step throws; an I/O error by default.</summary>
     public Func<Exception> Failure { get; set; } = () => new IOException("No space left on device");
 
+    public override byte[]? ReadIfExists(string path, int maxBytes)
+    {
+        FailIf(FaultStep.Read);
+        return base.ReadIfExists(path, maxBytes);
+    }
+
     public override void CreateDirectory(string path)
     {
         FailIf(FaultStep.CreateDirectory);

@@ -1,5 +1,7 @@
 using System.Text;
 using CorridorClash.Engine.Storage;
+using CorridorClash.Engine.Storage.Files;
+using CorridorClash.Tests.Engine.Storage.Files;
 
 namespace CorridorClash.Tests.Engine.Storage;
 
@@ -104,23 +106,73 @@ public sealed class FilePreferenceStoreRecoveryTests : IDisposable
         Assert.Equal(["preferences.json"], _folder.Entries);
     }
 
-    [Fact]
-    public void FileThatCanNeitherBeReadNorMovedIsNeverSavedOver()
+    [Theory]
+    [MemberData(nameof(Squatters))]
+    public void SomethingOtherThanAFileInItsPlaceIsLeftAloneAndTheRunPlaysOnInMemory(string kind)
     {
-        // A folder where the file should be: it cannot be read as a file, nor renamed as one.
-        var squatter = Directory.CreateDirectory(_folder.PreferencesFile);
-        File.WriteAllText(Path.Combine(squatter.FullName, "keep.txt"), "precious");
+        var victim = Path.Combine(_folder.Path, "outside.txt");
+        File.WriteAllText(victim, "precious");
+        SpecialFiles.Plant(kind, _folder.PreferencesFile, victim);
 
-        var store = Open();
+        var store = SpecialFiles.WithinSeconds(10, Open);
         store.SetInt("CurrentLevel", 3);
         store.SetInt("CurrentLevel", 4);
 
         Assert.Equal(4, store.GetInt("CurrentLevel", 1));
-        Assert.Equal("precious", File.ReadAllText(Path.Combine(squatter.FullName, "keep.txt")));
-        Assert.Equal(2, _log.Errors.Count);
-        Assert.Contains(_folder.PreferencesFile, _log.Errors[0]);
-        Assert.StartsWith("progress cannot be saved: ", _log.Errors[1]);
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Equal(SpecialFiles.KindOf(kind), RegularFile.KindAt(_folder.PreferencesFile));
+        var error = Assert.Single(_log.Errors);
+        Assert.Contains($"'{_folder.PreferencesFile}' is ", error);
+        Assert.Contains("not a regular file", error);
+        Assert.Contains("in memory only", error);
+        Assert.DoesNotContain(_folder.Entries, name => name.Contains(".corrupt-") || name.EndsWith(".tmp"));
     }
+
+    [Fact]
+    public void AnIntactFileThatCannotBeOpenedIsKeptAsItIsNotMovedAsideAsDamaged()
+    {
+        Open().SetInt("CurrentLevel", 7);
+        var saved = File.ReadAllBytes(_folder.PreferencesFile);
+        var files = new FaultyFiles { FailAt = FaultStep.Read, Failure = () => new UnauthorizedAccessException("Permission denied") };
+
+        var store = new FilePreferenceStore(_folder.PreferencesFile, FixedTime.PiDay, files);
+        store.SetInt("CurrentLevel", 8);
+
+        Assert.Equal(saved, File.ReadAllBytes(_folder.PreferencesFile));
+        Assert.Equal(["preferences.json"], _folder.Entries);
+        var error = Assert.Single(_log.Errors);
+        Assert.Contains("cannot be read (Permission denied); it was left as it is", error);
+    }
+
+    [Theory]
+    [MemberData(nameof(Squatters))]
+    public void NothingPlantedAtTheTempNameIsWrittenThroughOrBlocksSaving(string kind)
+    {
+        var victim = Path.Combine(_folder.Path, "outside.txt");
+        File.WriteAllText(victim, "precious");
+        SpecialFiles.Plant(kind, _folder.PreferencesFile + ".tmp", victim);
+
+        SpecialFiles.WithinSeconds(10, Open).SetInt("CurrentLevel", 5);
+
+        Assert.Equal(5, Open().GetInt("CurrentLevel", 1));
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void ASaveRefusedBecauseSomethingTookTheFilesPlaceNamesIt()
+    {
+        var store = Open();
+        Directory.CreateDirectory(_folder.PreferencesFile);
+
+        store.SetInt("CurrentLevel", 2);
+
+        var error = Assert.Single(_log.Errors);
+        Assert.StartsWith("progress cannot be saved: ", error);
+        Assert.Contains("is a folder, not a regular file", error);
+    }
+
+    public static TheoryData<string> Squatters => SpecialFiles.All;
 
     private FilePreferenceStore Open() => new(_folder.PreferencesFile, FixedTime.PiDay);
 

@@ -10,6 +10,16 @@ internal sealed class FullDiskFiles : PreferenceFiles
 {
     public bool Full { get; set; }
 
-    public override void WriteDurably(string path, ReadOnlySpan<byte> content) =>
-        base.WriteDurably(Full ? "/dev/full" : path, content);
+    public override void WriteDurably(string path, ReadOnlySpan<byte> content)
+    {
+        if (!Full)
+        {
+            base.WriteDurably(path, content);
+            return;
+        }
+
+        using var device = new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        device.Write(content);
+        device.Flush(flushToDisk: true);
+    }
 }

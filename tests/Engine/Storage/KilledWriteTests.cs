@@ -37,7 +37,7 @@ public sealed class KilledWriteTests : IDisposable
         {
             var errors = RunAndKill(TimeSpan.FromMilliseconds(random.Next(0, 30)));
             Assert.True(errors.Length == 0, $"kill {kill}: the writer reported {errors}");
-            leftTempFiles += File.Exists(_folder.PreferencesFile + ".tmp") ? 1 : 0;
+            leftTempFiles += _folder.Entries.Count(name => name.EndsWith(".tmp", StringComparison.Ordinal));
 
             var rounds = RoundsHeld(new FilePreferenceStore(_folder.PreferencesFile));
             Assert.Empty(_log.Errors);
