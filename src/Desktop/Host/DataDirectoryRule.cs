@@ -11,7 +11,7 @@ public static class DataDirectoryRule
 {
     public const string EnvironmentVariable = DataDirectory.Variable;
 
-    private const string WhereItIsSet = $"set by --data-dir, ${EnvironmentVariable} or $XDG_DATA_HOME";
+    private const string WhereItIsSet = $"set by --data-dir, ${EnvironmentVariable}, $XDG_DATA_HOME or $HOME";
 
     /// <summary>Resolves the folder for the value of <c>--data-dir</c> (null when not given).</summary>
     public static string Resolve(string? option, Func<string, string?> environment)

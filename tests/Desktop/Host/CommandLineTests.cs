@@ -234,7 +234,7 @@ public class CommandLineTests
 
         var error = CommandLine.Parse(["--data-dir", file], _ => file).Error;
 
-        Assert.Equal($"the data folder '{file}' is a file, not a folder (set by --data-dir, $CORRIDORCLASH_DATA_DIR or $XDG_DATA_HOME)", error);
+        Assert.Equal($"the data folder '{file}' is a file, not a folder (set by --data-dir, $CORRIDORCLASH_DATA_DIR, $XDG_DATA_HOME or $HOME)", error);
         Assert.Equal("not a folder", File.ReadAllText(file));
     }
 
