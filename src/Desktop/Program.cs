@@ -19,9 +19,13 @@ public static class Program
         if (parsed.Options is not { } options)
         {
             Console.Error.WriteLine($"corridorclash: {parsed.Error}");
-            Console.Error.WriteLine();
-            Console.Error.Write(CommandLine.Usage());
-            return ExitCodes.BadCommandLine;
+            if (parsed.ShowUsage)
+            {
+                Console.Error.WriteLine();
+                Console.Error.Write(CommandLine.Usage());
+            }
+
+            return parsed.ExitCode;
         }
 
         if (options.CheckLevels is { } folder)

@@ -49,10 +49,11 @@ public static class CommandLine
         text.AppendLine("usage: corridorclash [options]");
         text.AppendLine();
         text.AppendLine("options:");
+        // Two spaces at least between the longest option and its description; every description in one column.
+        var column = Options.Max(o => Shown(o).Length) + 2;
         foreach (var option in Options)
         {
-            var left = option.Value is null ? option.Name : option.Name + " " + option.Value;
-            text.Append("  ").Append(left.PadRight(20)).AppendLine(option.Description);
+            text.Append("  ").Append(Shown(option).PadRight(column)).AppendLine(option.Description);
         }
 
         text.AppendLine();
@@ -61,8 +62,17 @@ public static class CommandLine
         return text.ToString();
     }
 
-    /// <summary>Parses <paramref name="args"/>; <paramref name="resolveDataDirectory"/> turns the --data-dir value (or null) into the folder.</summary>
-    public static CommandLineResult Parse(IReadOnlyList<string> args, Func<string?, string> resolveDataDirectory)
+    /// <summary>An option as the help text shows it: its name, and the placeholder of its value.</summary>
+    public static string Shown(CommandLineOption option) =>
+        option.Value is null ? option.Name : option.Name + " " + option.Value;
+
+    /// <summary>
+    /// Parses <paramref name="args"/>; <paramref name="resolveDataDirectory"/> turns the --data-dir value (or null)
+    /// into the folder, and <paramref name="catalogueLevels"/> gives the number of levels --level may ask for
+    /// (null when unknown; by default the shipped catalogue's).
+    /// </summary>
+    public static CommandLineResult Parse(IReadOnlyList<string> args, Func<string?, string> resolveDataDirectory,
+        Func<int?>? catalogueLevels = null)
     {
         string? dataDir = null;
         string? screenshot = null;
@@ -156,6 +166,11 @@ public static class CommandLine
                     break;
                 case "--script":
                     error = TakeValue(args, ref i, name, inlineValue, out script);
+                    if (error is null && string.IsNullOrWhiteSpace(script))
+                    {
+                        error = "--script needs a file name";
+                    }
+
                     break;
                 case "--trace":
                     error = TakeValue(args, ref i, name, inlineValue, out trace);
@@ -179,7 +194,7 @@ public static class CommandLine
                     break;
                 case "--screenshot":
                     error = TakeValue(args, ref i, name, inlineValue, out screenshot)
-                            ?? CheckScreenshotPath(screenshot!);
+                            ?? CheckScreenshotName(screenshot!);
                     break;
                 case "--width":
                     error = TakeInt(args, ref i, name, inlineValue, MinWindowSide, MaxWindowSide, out width);
@@ -197,10 +212,17 @@ public static class CommandLine
                     break;
                 case "--check-levels":
                     // The folder is optional: a following argument that is not an option names it.
-                    checkLevels = inlineValue
-                                  ?? (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
-                                      ? args[++i]
-                                      : DesktopOptions.ShippedData);
+                    var folderText = inlineValue
+                                     ?? (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                                         ? args[++i]
+                                         : null);
+                    if (folderText is not null && string.IsNullOrWhiteSpace(folderText))
+                    {
+                        // An empty value is a folder name gone missing (an unset variable), not a wish for the shipped data.
+                        error = "--check-levels needs a folder, not an empty value (leave the value out to check the shipped data)";
+                    }
+
+                    checkLevels = folderText ?? DesktopOptions.ShippedData;
                     break;
                 case "--seed":
                     error = TakeInt(args, ref i, name, inlineValue, int.MinValue, int.MaxValue, out var seedValue);
@@ -234,16 +256,44 @@ public static class CommandLine
             return CommandLineResult.Fail("--soak-report needs --headless --bot");
         }
 
-        var dataDirectory = resolveDataDirectory(dataDir);
-        if (File.Exists(dataDirectory))
+        // The window's options would be read and then do nothing at all in a run without one.
+        var windowOnly = new (bool Given, string Name)[]
         {
-            // Nothing could be saved there: every save would fail, each with an error line, all run long.
-            return CommandLineResult.Fail($"the data folder '{dataDirectory}' is a file, not a folder (set by --data-dir or ${DataDirectoryRule.EnvironmentVariable})");
+            (screenshot is not null, "--screenshot"), (editor, "--editor"), (fpsReport, "--fps-report"),
+            (showPanel is not null, "--show-panel"), (showAds.Count > 0, "--show-ad"),
+        }.Where(o => o.Given).Select(o => o.Name).ToList();
+        if (headless && windowOnly.Count > 0)
+        {
+            return CommandLineResult.Fail(
+                $"{string.Join(", ", windowOnly)} {(windowOnly.Count == 1 ? "needs" : "need")} the window, which --headless does not open");
         }
 
-        var fileProblem = (script is null ? null : HeadlessFiles.CheckScript(script))
-                          ?? (trace is null ? null : HeadlessFiles.CheckTraceAgainst(trace, script, dataDirectory)
-                              ?? HeadlessFiles.CheckTrace(trace));
+        if (level is { } asked && (catalogueLevels ?? DefaultLevelCount)() is { } count && asked > count)
+        {
+            return CommandLineResult.Fail($"--level must be between 1 and {count} (the levels of the catalogue), not {asked}");
+        }
+
+        var dataDirectory = resolveDataDirectory(dataDir);
+        if (DataDirectoryRule.Problem(dataDirectory) is { } dataProblem)
+        {
+            return CommandLineResult.Fail(dataProblem);
+        }
+
+        if (script is not null && HeadlessFiles.CheckScript(script) is { } scriptProblem)
+        {
+            // Understood, but not there to be read: the usage would not help.
+            return CommandLineResult.Refuse(scriptProblem, ExitCodes.ScriptFailed);
+        }
+
+        string? tracePath = null;
+        string? screenshotPath = null;
+        var fileProblem = (trace is null ? null : HeadlessFiles.CheckTrace(trace, script, dataDirectory, out tracePath))
+                          ?? (screenshot is null ? null : CheckScreenshot(screenshot, out screenshotPath));
+        if (fileProblem is null && tracePath is not null && tracePath == screenshotPath)
+        {
+            fileProblem = $"--trace and --screenshot lead to the same file '{tracePath}'; give each a file of its own";
+        }
+
         if (fileProblem is not null)
         {
             return CommandLineResult.Fail(fileProblem);
@@ -254,7 +304,7 @@ public static class CommandLine
             DataDirectory = dataDirectory,
             Width = width,
             Height = height,
-            ScreenshotPath = screenshot is null ? null : Path.GetFullPath(screenshot),
+            ScreenshotPath = screenshotPath,
             Frames = frames ?? (screenshot is null ? null : DesktopOptions.DefaultScreenshotFrames),
             Seed = seed,
             Level = level,
@@ -268,13 +318,15 @@ public static class CommandLine
             Mute = mute,
             Headless = headless,
             ScriptPath = script is null ? null : Path.GetFullPath(script),
-            TracePath = trace is null ? null : Path.GetFullPath(trace),
+            TracePath = tracePath,
             Bot = bot,
             Levels = levels,
             FpsReport = fpsReport,
             SoakReport = soakReport,
         });
     }
+
+    private static int? DefaultLevelCount() => ShippedCatalogue.LevelCount();
 
     private static string? NoValue(string name, string? inlineValue) =>
         inlineValue is null ? null : $"{name} takes no value (got '{inlineValue}')";
@@ -321,21 +373,30 @@ public static class CommandLine
         return null;
     }
 
-    private static string? CheckScreenshotPath(string path)
+    private static string? CheckScreenshotName(string path)
     {
         if (string.IsNullOrWhiteSpace(path))
         {
             return "--screenshot needs a file name";
         }
 
-        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        return IsPng(path) ? null : $"--screenshot writes PNG files: '{path}' must end in .png";
+    }
+
+    private static string? CheckScreenshot(string path, out string resolved)
+    {
+        if (OutputFile.Resolve("--screenshot", path, out resolved) is { } problem)
         {
-            return $"--screenshot writes PNG files: '{path}' must end in .png";
+            return problem;
         }
 
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        return folder is not null && !Directory.Exists(folder)
-            ? $"--screenshot: folder '{folder}' does not exist"
-            : null;
+        // A picture may go into the data folder (beside the F12 ones), but none of the game's own files there
+        // is a PNG: a link that leads to one is refused by the name it leads to.
+        return OutputFile.CheckWritable("--screenshot", path, resolved)
+               ?? (IsPng(resolved)
+                   ? null
+                   : $"--screenshot: {OutputFile.Named(path, resolved)} is not a .png file; the screenshot would overwrite it");
     }
+
+    private static bool IsPng(string path) => path.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
 }

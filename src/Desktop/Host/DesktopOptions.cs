@@ -21,7 +21,10 @@ public sealed record DesktopOptions
 
     public int Height { get; init; } = DefaultHeight;
 
-    /// <summary>File to write the screen to after <see cref="Frames"/> frames; null for a normal session.</summary>
+    /// <summary>
+    /// File to write the screen to after <see cref="Frames"/> frames, where the name given leads (every link
+    /// followed, so the file to open is this one and not the link); null for a normal session.
+    /// </summary>
     public string? ScreenshotPath { get; init; }
 
     /// <summary>Number of frames to draw before leaving; null runs until the window is closed.</summary>
@@ -58,7 +61,10 @@ public sealed record DesktopOptions
     /// <summary>Steps to play in the headless run; null plays none.</summary>
     public string? ScriptPath { get; init; }
 
-    /// <summary>File for the headless run's event trace (JSON Lines); null writes none.</summary>
+    /// <summary>
+    /// File for the run's event trace (JSON Lines), where the name given leads (every link followed, so the file
+    /// to open is this one and not the link); null writes none.
+    /// </summary>
     public string? TracePath { get; init; }
 
     /// <summary>Let the built-in player play the headless run.</summary>

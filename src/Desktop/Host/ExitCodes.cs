@@ -8,7 +8,7 @@ public static class ExitCodes
     /// <summary>An unexpected error stopped the game; a crash report was written.</summary>
     public const int Crashed = 1;
 
-    /// <summary>The command line was not understood.</summary>
+    /// <summary>The command line was not understood, or names a folder or file that cannot be used.</summary>
     public const int BadCommandLine = 2;
 
     /// <summary>No display to open a window on.</summary>
@@ -19,6 +19,9 @@ public static class ExitCodes
 
     /// <summary>The level check found faults in the level data.</summary>
     public const int LevelDataFaults = 5;
+
+    /// <summary>The headless script could not be read, or one of its steps failed.</summary>
+    public const int ScriptFailed = 6;
 
     /// <summary>The long headless run found a problem: an error, a growing heap or pool, a malformed log line.</summary>
     public const int SoakProblems = 7;

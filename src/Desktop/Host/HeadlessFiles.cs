@@ -1,9 +1,11 @@
+using CorridorClash.Engine.Storage.Files;
+
 namespace CorridorClash.Desktop.Host;
 
 /// <summary>
-/// The rules for the files a headless run is pointed at. The script is only read; the trace is written from
-/// scratch, so it must not land on a file the player would lose: the script it replays, or anything in the data
-/// folder, where the saved progress, the logs and the settings live.
+/// The rules for the script and the trace. The script is only read; the trace is written from scratch, so it
+/// must not land on a file the player would lose: the script it replays, or anything in the data folder, where
+/// the saved progress, the logs and the settings live. Both are judged by where their names lead, links followed.
 /// </summary>
 public static class HeadlessFiles
 {
@@ -15,39 +17,80 @@ public static class HeadlessFiles
             return "--script needs a file name";
         }
 
-        return File.Exists(Path.GetFullPath(path)) ? null : $"--script: there is no file '{path}'";
-    }
-
-    /// <summary>Why the trace cannot be written to <paramref name="path"/>, or null.</summary>
-    public static string? CheckTrace(string path)
-    {
-        if (string.IsNullOrWhiteSpace(path))
+        FileKind kind;
+        string resolved;
+        try
         {
-            return "--trace needs a file name";
+            resolved = ResolvedPath.Of(path);
+            kind = ResolvedPath.KindAt(resolved);
+        }
+        catch (IOException e)
+        {
+            return $"--script: '{path}' cannot be read: {e.Message}";
         }
 
-        var full = Path.GetFullPath(path);
-        if (Directory.Exists(full))
+        return kind switch
         {
-            return $"--trace: '{path}' is a folder, not a file";
-        }
-
-        var folder = Path.GetDirectoryName(full);
-        return folder is not null && !Directory.Exists(folder) ? $"--trace: folder '{folder}' does not exist" : null;
+            FileKind.Regular => null,
+            FileKind.Missing => $"--script: there is no file '{path}'",
+            _ => $"--script: {OutputFile.Named(path, resolved)} is {kind.Describe()}, not a file",
+        };
     }
 
-    /// <summary>Why the trace at <paramref name="trace"/> would overwrite the script or a file of the data folder, or null.</summary>
-    public static string? CheckTraceAgainst(string trace, string? script, string dataDirectory)
+    /// <summary>
+    /// Why the trace cannot be written to <paramref name="path"/>, or null; <paramref name="resolved"/> is where
+    /// it leads, the path to open.
+    /// </summary>
+    public static string? CheckTrace(string path, string? script, string dataDirectory, out string resolved)
     {
-        var full = Path.GetFullPath(trace);
-        if (script is not null && string.Equals(full, Path.GetFullPath(script), StringComparison.Ordinal))
+        if (OutputFile.Resolve("--trace", path, out resolved) is { } problem)
+        {
+            return problem;
+        }
+
+        if (script is not null && SameFile(resolved, script))
         {
             return "--trace would overwrite the --script it replays; give it a file of its own";
         }
 
-        var data = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataDirectory)) + Path.DirectorySeparatorChar;
-        return full.StartsWith(data, StringComparison.Ordinal)
-            ? $"--trace: '{trace}' lies in the data folder {data}, which keeps the saved progress and logs; write the trace elsewhere"
+        return InDataFolder(resolved, dataDirectory) is { } data
+            ? $"--trace: {OutputFile.Named(path, resolved)} lies in the data folder {data}, which keeps the saved progress and logs; write the trace elsewhere"
+            : OutputFile.CheckWritable("--trace", path, resolved);
+    }
+
+    /// <summary>Whether the resolved <paramref name="resolved"/> is where <paramref name="other"/> leads.</summary>
+    public static bool SameFile(string resolved, string other)
+    {
+        try
+        {
+            return string.Equals(resolved, ResolvedPath.Of(other), StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            // A path that goes round in links leads nowhere, so to no file the trace could be.
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The data folder (with a separator at its end, where it leads) when <paramref name="resolved"/> lies in it,
+    /// or null.
+    /// </summary>
+    public static string? InDataFolder(string resolved, string dataDirectory)
+    {
+        string data;
+        try
+        {
+            data = Path.TrimEndingDirectorySeparator(ResolvedPath.Of(dataDirectory)) + Path.DirectorySeparatorChar;
+        }
+        catch (IOException)
+        {
+            // Such a data folder was refused before any file was looked at.
+            data = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataDirectory)) + Path.DirectorySeparatorChar;
+        }
+
+        return resolved.StartsWith(data, StringComparison.Ordinal) || resolved + Path.DirectorySeparatorChar == data
+            ? data
             : null;
     }
 }

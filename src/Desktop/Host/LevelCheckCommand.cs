@@ -1,3 +1,4 @@
+using CorridorClash.Engine.Storage.Files;
 using CorridorClash.Game.Levels.Checking;
 
 namespace CorridorClash.Desktop.Host;
@@ -13,9 +14,9 @@ public static class LevelCheckCommand
         var dataFolder = folder == DesktopOptions.ShippedData
             ? Path.Combine(AppContext.BaseDirectory, "Data")
             : Path.GetFullPath(folder);
-        if (!Directory.Exists(dataFolder))
+        if (NotAFolder(dataFolder) is { } problem)
         {
-            error.WriteLine($"--check-levels: folder '{dataFolder}' does not exist");
+            error.WriteLine($"--check-levels: {problem}");
             return ExitCodes.BadCommandLine;
         }
 
@@ -33,5 +34,26 @@ public static class LevelCheckCommand
 
         output.WriteLine($"the level data in {dataFolder} breaks no rule");
         return ExitCodes.Ok;
+    }
+
+    // A folder reached through a link is as good as any.
+    private static string? NotAFolder(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            var kind = ResolvedPath.KindAt(ResolvedPath.Of(path));
+            return kind == FileKind.Missing
+                ? $"folder '{path}' does not exist"
+                : $"'{path}' is {kind.Describe()}, not a folder";
+        }
+        catch (IOException e)
+        {
+            return $"'{path}' cannot be used: {e.Message}";
+        }
     }
 }

@@ -1,4 +1,5 @@
 using CorridorClash.Desktop.Host;
+using CorridorClash.Tests.Engine.Storage.Files;
 
 namespace CorridorClash.Tests.Desktop.Host;
 
@@ -91,6 +92,15 @@ public class CommandLineTests
     [InlineData("--bot and --levels need --headless", "--bot")]
     [InlineData("--levels must be at least 1, not 0", "--headless", "--levels", "0")]
     [InlineData("--soak-report needs --headless --bot", "--headless", "--soak-report")]
+    [InlineData("--screenshot needs the window, which --headless does not open", "--headless", "--screenshot", "shot.png")]
+    [InlineData("--editor needs the window, which --headless does not open", "--editor", "--headless")]
+    [InlineData("--fps-report needs the window, which --headless does not open", "--headless", "--fps-report")]
+    [InlineData("--show-panel needs the window, which --headless does not open", "--headless", "--show-panel", "UIPlay")]
+    [InlineData("--show-ad needs the window, which --headless does not open", "--headless", "--show-ad=banner")]
+    [InlineData("--editor, --show-ad need the window", "--headless", "--editor", "--show-ad", "rewarded")]
+    [InlineData("--check-levels needs a folder, not an empty value", "--check-levels=")]
+    [InlineData("--check-levels needs a folder, not an empty value", "--check-levels", "")]
+    [InlineData("--script needs a file name", "--headless", "--script=")]
     public void Bad_input_is_named_in_the_error(string expected, params string[] args)
     {
         Assert.Contains(expected, Error(args));
@@ -103,7 +113,7 @@ public class CommandLineTests
         return new()
         {
             { "--script: there is no file", ["--headless", "--script", Path.Combine(missing, "steps.txt")] },
-            { "--script: there is no file", ["--headless", "--script", temp] },
+            { $"--script: '{temp}' is a folder, not a file", ["--headless", "--script", temp] },
             { "--trace: folder", ["--headless", "--trace", Path.Combine(missing, "trace.jsonl")] },
             { "is a folder, not a file", ["--headless", "--trace", temp] },
             { "lies in the data folder", ["--headless", "--data-dir", "saves", "--trace", "/resolved/saves/preferences.json"] },
@@ -116,6 +126,92 @@ public class CommandLineTests
     public void A_headless_file_that_cannot_be_read_or_would_overwrite_saved_data_is_refused_up_front(string expected, string[] args)
     {
         Assert.Contains(expected, Error(args));
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void A_script_that_cannot_be_read_exits_6_naming_it_without_the_usage(string planted)
+    {
+        var folder = Directory.CreateTempSubdirectory("corridorclash-script-").FullName;
+        try
+        {
+            var script = Path.Combine(folder, "steps.txt");
+            if (planted != "missing")
+            {
+                SpecialFiles.Plant(planted == "pipe" ? SpecialFiles.Pipe : SpecialFiles.Folder, script, script);
+            }
+
+            var result = CommandLine.Parse(["--headless", "--script", script], Resolve);
+
+            Assert.Null(result.Options);
+            Assert.Equal(ExitCodes.ScriptFailed, result.ExitCode);
+            Assert.False(result.ShowUsage);
+            Assert.Contains($"'{script}'", result.Error);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_command_line_not_understood_exits_2_with_the_usage()
+    {
+        var result = CommandLine.Parse(["--bogus"], Resolve);
+
+        Assert.Equal((ExitCodes.BadCommandLine, true), (result.ExitCode, result.ShowUsage));
+    }
+
+    [Theory]
+    [InlineData(41, 40, "--level must be between 1 and 40 (the levels of the catalogue), not 41")]
+    [InlineData(9999, 40, "--level must be between 1 and 40 (the levels of the catalogue), not 9999")]
+    [InlineData(2, 1, "--level must be between 1 and 1 (the levels of the catalogue), not 2")]
+    [InlineData(40, 40, null)]
+    [InlineData(9999, null, null)]
+    public void A_level_beyond_the_catalogue_is_refused_with_the_range(int level, int? count, string? expected)
+    {
+        foreach (string[] args in new[] { new[] { "--level", $"{level}" }, ["--editor", $"--level={level}"] })
+        {
+            var result = CommandLine.Parse(args, Resolve, () => count);
+
+            Assert.Equal(expected, result.Error);
+        }
+    }
+
+    [Fact]
+    public void The_range_of_levels_is_the_shipped_catalogues_unless_told_otherwise()
+    {
+        var count = Assert.IsType<int>(ShippedCatalogue.LevelCount());
+
+        Assert.Contains($"between 1 and {count} ", Error("--level", $"{count + 1}"));
+        Assert.Equal(count, Options("--level", $"{count}").Level);
+    }
+
+    [Theory]
+    [InlineData("""{"Infos": [{"lv_id": "1"}, {"lv_id": "2"}, {"lv_id": "3"}]}""", 3)]
+    [InlineData("\uFEFF{\"Infos\": [{}]}", 1)]
+    [InlineData("""{"Infos": []}""", null)]
+    [InlineData("""{"Infos": [{}, null]}""", null)]
+    [InlineData("not json", null)]
+    [InlineData(null, null)]
+    public void The_catalogue_size_is_read_as_the_game_reads_the_catalogue(string? catalogue, int? count)
+    {
+        var folder = Directory.CreateTempSubdirectory("corridorclash-catalogue-").FullName;
+        try
+        {
+            if (catalogue is not null)
+            {
+                File.WriteAllText(Path.Combine(folder, "LevelInfo.json"), catalogue);
+            }
+
+            Assert.Equal(count, ShippedCatalogue.LevelCount(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -138,7 +234,7 @@ public class CommandLineTests
 
         var error = CommandLine.Parse(["--data-dir", file], _ => file).Error;
 
-        Assert.Equal($"the data folder '{file}' is a file, not a folder (set by --data-dir or $CORRIDORCLASH_DATA_DIR)", error);
+        Assert.Equal($"the data folder '{file}' is a file, not a folder (set by --data-dir, $CORRIDORCLASH_DATA_DIR, $XDG_DATA_HOME or $HOME)", error);
         Assert.Equal("not a folder", File.ReadAllText(file));
     }
 
@@ -182,6 +278,24 @@ public class CommandLineTests
              "--editor", "--check-levels", "--show-ad", "--show-panel", "--analytics-report", "--screenshot", "--headless",
              "--script", "--trace", "--bot", "--levels", "--soak-report", "--fps-report"],
             CommandLine.Options.Select(o => o.Name));
+    }
+
+    [Fact]
+    public void Usage_puts_every_description_in_one_column_at_least_two_spaces_after_its_option()
+    {
+        var lines = CommandLine.Usage().Split(Environment.NewLine);
+        var columns = new HashSet<int>();
+        foreach (var option in CommandLine.Options)
+        {
+            var shown = "  " + CommandLine.Shown(option);
+            var line = Assert.Single(lines, l => l.StartsWith(shown + " ", StringComparison.Ordinal) && l.EndsWith(option.Description, StringComparison.Ordinal));
+            var column = line.Length - option.Description.Length;
+            Assert.True(column >= shown.Length + 2, $"'{line}' has less than two spaces before its description");
+            Assert.Equal("", line[shown.Length..column].Trim());
+            columns.Add(column);
+        }
+
+        Assert.Single(columns);
     }
 
     [Fact]
