@@ -29,7 +29,6 @@ public sealed partial class PlayManager : Component, ILevelPlayStart
 
     private Action? _announceWin;
     private Action? _announceFailure;
-    private bool _levelStarted;
 
     /// <summary>The swipe surface of the play interface.</summary>
     public MoveDirectionController? MoveController;
@@ -223,7 +222,7 @@ public sealed partial class PlayManager : Component, ILevelPlayStart
     // catalogue there is nothing to build: the board is left as it is rather than cleared by a start that must fail.
     protected override void Start()
     {
-        if (_levelStarted)
+        if (GameState != GameState.None || LevelManager.Instance is { LevelStarted: true })
         {
             return;
         }
@@ -286,7 +285,6 @@ public sealed partial class PlayManager : Component, ILevelPlayStart
 
     private void BuildLevel(int lv)
     {
-        _levelStarted = true;
         if (LevelManager.Instance is not { } level)
         {
             Log.Error($"there is no {nameof(LevelManager)} to build level {lv}");
