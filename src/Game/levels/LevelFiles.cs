@@ -20,7 +20,7 @@ public static class LevelFiles
 
     /// <summary>
     /// The largest level file read, in bytes. The shipped files are a few kilobytes and a map of the largest size
-    /// allowed is some 4 KB; anything longer is not a level, and reading it would only cost memory.
+    /// allowed is some 3 KB; anything longer is not a level, and reading it would only cost memory.
     /// </summary>
     public const int MaxFileBytes = 1 << 20;
 

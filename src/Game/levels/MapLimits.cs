@@ -2,10 +2,11 @@ namespace CorridorClash.Game.Levels;
 
 /// <summary>
 /// The largest map the game builds, and the level check accepts: 32 columns by 32 rows. The largest shipped map
-/// is 15 × 21, so this leaves a designer more than twice its width and half as much height again. At this size a
-/// level is built in some 10 ms and the check's placements take well under a tenth of a second; even a placement
-/// that never passes gives up after its attempts in a fraction of a second. Without a bound a 500 × 500 map, well
-/// inside the file size limit, took minutes to build and the check never finished.
+/// is 15 × 21, so this leaves a designer more than twice its width and half as much height again. Measured on an
+/// open 32 × 32 field, the worst shape for the placement: a level builds in about 10 ms and the check's fifty
+/// placements take about a tenth of a second; a placement that never passes gives up after its thousand attempts
+/// in well under a second. Without a bound a 500 × 500 map, well inside the file size limit, took minutes to
+/// build and the check never finished.
 /// </summary>
 public static class MapLimits
 {
