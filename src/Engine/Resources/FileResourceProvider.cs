@@ -1,3 +1,5 @@
+using CorridorClash.Engine.Storage.Files;
+
 namespace CorridorClash.Engine.Resources;
 
 /// <summary>Resources as files under a content folder, by default the application's own directory.</summary>
@@ -25,7 +27,9 @@ public sealed class FileResourceProvider : ResourceProviderBase
 
     protected override bool Holds(string file) => File.Exists(ToFullPath(file));
 
-    protected override byte[] Read(string file) => File.ReadAllBytes(ToFullPath(file));
+    // The shipped data may be reached through links (a packaged install), so links are followed, but only to a
+    // regular file: a link to a device or a named pipe is refused rather than read for ever or waited on.
+    protected override byte[] Read(string file, int maxBytes) => RegularFile.Read(ToFullPath(file), maxBytes, followLinks: true);
 
     protected override IEnumerable<string> FilesIn(string folder)
     {

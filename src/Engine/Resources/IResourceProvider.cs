@@ -14,7 +14,31 @@ public interface IResourceProvider
     /// <summary>Reads a resource's bytes, or says in <paramref name="error"/> why it could not.</summary>
     bool TryLoadBytes(string path, [NotNullWhen(true)] out byte[]? bytes, out string error);
 
-    /// <summary>Reads a resource as UTF-8 text (a leading byte-order mark is dropped).</summary>
+    /// <summary>
+    /// As <see cref="TryLoadBytes(string, out byte[], out string)"/>, refusing a resource of more than
+    /// <paramref name="maxBytes"/> bytes. A store that can stop reading at the limit does so.
+    /// </summary>
+    bool TryLoadBytes(string path, int maxBytes, [NotNullWhen(true)] out byte[]? bytes, out string error)
+    {
+        if (!TryLoadBytes(path, out bytes, out error))
+        {
+            return false;
+        }
+
+        if (bytes.Length <= maxBytes)
+        {
+            return true;
+        }
+
+        error = $"Resource '{path}' holds {bytes.Length} bytes, more than the {maxBytes} it may hold.";
+        bytes = null;
+        return false;
+    }
+
+    /// <summary>
+    /// Reads a resource as UTF-8 text (a leading byte-order mark is dropped); text in any other encoding is
+    /// refused with the reason (see <see cref="Utf8Text"/>).
+    /// </summary>
     bool TryLoadText(string path, [NotNullWhen(true)] out string? text, out string error);
 
     bool Exists(string path);

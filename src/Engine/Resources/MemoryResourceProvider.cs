@@ -33,12 +33,15 @@ public sealed class MemoryResourceProvider : ResourceProviderBase
         }
     }
 
-    protected override byte[] Read(string file)
+    protected override byte[] Read(string file, int maxBytes)
     {
+        byte[] data;
         lock (_gate)
         {
-            return _files[file];
+            data = _files[file];
         }
+
+        return data.Length <= maxBytes ? data : throw new InvalidDataException($"it holds more than {maxBytes} bytes");
     }
 
     protected override IEnumerable<string> FilesIn(string folder)

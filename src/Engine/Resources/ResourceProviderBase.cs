@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Text;
 
 namespace CorridorClash.Engine.Resources;
 
@@ -9,7 +8,17 @@ namespace CorridorClash.Engine.Resources;
 /// </summary>
 public abstract class ResourceProviderBase : IResourceProvider
 {
-    public bool TryLoadBytes(string path, [NotNullWhen(true)] out byte[]? bytes, out string error)
+    /// <summary>
+    /// The most a resource may hold when no smaller limit is asked for: far above any packed file (the largest
+    /// sound is a few hundred kilobytes), and low enough that a huge file in the content folder cannot use up
+    /// the memory.
+    /// </summary>
+    public const int DefaultMaxBytes = 64 << 20;
+
+    public bool TryLoadBytes(string path, [NotNullWhen(true)] out byte[]? bytes, out string error) =>
+        TryLoadBytes(path, DefaultMaxBytes, out bytes, out error);
+
+    public bool TryLoadBytes(string path, int maxBytes, [NotNullWhen(true)] out byte[]? bytes, out string error)
     {
         bytes = null;
         var normalized = ResourcePath.Normalize(path);
@@ -25,11 +34,11 @@ public abstract class ResourceProviderBase : IResourceProvider
 
         try
         {
-            bytes = Read(file);
+            bytes = Read(file, maxBytes);
             error = "";
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             error = $"Resource '{file}' {Where} could not be read: {e.Message}";
             return false;
@@ -44,13 +53,13 @@ public abstract class ResourceProviderBase : IResourceProvider
             return false;
         }
 
-        var span = bytes.AsSpan();
-        if (span.StartsWith(Encoding.UTF8.Preamble))
+        if (!Utf8Text.TryDecode(bytes, out text, out var problem))
         {
-            span = span[Encoding.UTF8.Preamble.Length..];
+            var normalized = ResourcePath.Normalize(path);
+            error = $"Resource '{Resolve(normalized) ?? normalized}' {Where} cannot be read as text: {problem}.";
+            return false;
         }
 
-        text = Encoding.UTF8.GetString(span);
         return true;
     }
 
@@ -85,7 +94,9 @@ public abstract class ResourceProviderBase : IResourceProvider
     /// <summary>True when the store holds exactly this normalised file name.</summary>
     protected abstract bool Holds(string file);
 
-    protected abstract byte[] Read(string file);
+    /// <summary>The bytes of the normalised file name <paramref name="file"/>.</summary>
+    /// <exception cref="InvalidDataException">It holds more than <paramref name="maxBytes"/> bytes.</exception>
+    protected abstract byte[] Read(string file, int maxBytes);
 
     /// <summary>File names (with extension, without folder) directly inside a normalised folder.</summary>
     protected abstract IEnumerable<string> FilesIn(string folder);

@@ -10,11 +10,13 @@ public sealed class LevelDataException : Exception
     public LevelDataException(string message)
         : base(message)
     {
+        Problem = message;
     }
 
     public LevelDataException(string message, Exception inner)
         : base(message, inner)
     {
+        Problem = message;
     }
 
     /// <summary>A problem with the file at resource path <paramref name="file"/>.</summary>
@@ -22,8 +24,12 @@ public sealed class LevelDataException : Exception
         : base($"{file}: {problem}", inner)
     {
         File = file;
+        Problem = problem;
     }
 
     /// <summary>Resource path of the file at fault, when the problem lies in one.</summary>
     public string? File { get; }
+
+    /// <summary>What is wrong, without the file's name in front.</summary>
+    public string Problem { get; }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 
@@ -6,7 +7,8 @@ namespace CorridorClash.Game.Levels;
 /// <summary>
 /// Where the level loaders get their text: the catalogue "Data/LevelInfo" and the maps "Data/LevelMaps/" + id,
 /// by resource path without extension, from the world's resources unless <see cref="Reader"/> overrides them
-/// (tests); tearing a world down forgets the override, so a test's files never leak into the next test.
+/// (tests); tearing a world down forgets the override, so a test's files never leak into the next test. The
+/// level check reads a data folder through <see cref="Read"/> too, so both take the same bytes the same way.
 /// </summary>
 public static class LevelFiles
 {
@@ -17,10 +19,10 @@ public static class LevelFiles
     public const string MapFolder = "Data/LevelMaps/";
 
     /// <summary>
-    /// The largest level file read, in characters. The shipped files are a few kilobytes and a 500 x 500 map is
-    /// about half of this; anything longer is not a level, and parsing it would cost a cell object per value.
+    /// The largest level file read, in bytes. The shipped files are a few kilobytes and a map of the largest size
+    /// allowed is some 3 KB; anything longer is not a level, and reading it would only cost memory.
     /// </summary>
-    public const int MaxFileChars = 1 << 20;
+    public const int MaxFileBytes = 1 << 20;
 
     private static Func<string, string?>? _reader;
 
@@ -35,23 +37,21 @@ public static class LevelFiles
         }
     }
 
-    // Without an override the files come from the world's resources (the shipped data beside the game).
-    private static Func<string, string?> FromResources()
-    {
-        var resources = World.Current?.Services.Find<IResourceProvider>()
-                        ?? throw new LevelDataException(CataloguePath, "no resources are wired into the world");
-        return path => resources.TryLoadText(path, out var text, out _) ? text : null;
-    }
-
-    /// <summary>The text at <paramref name="path"/>.</summary>
+    /// <summary>The text at <paramref name="path"/>, from the override or else from the world's resources.</summary>
     /// <exception cref="LevelDataException">Nothing can be read there.</exception>
     public static string Load(string path)
     {
-        var reader = _reader ?? FromResources();
+        if (_reader is null)
+        {
+            var resources = World.Current?.Services.Find<IResourceProvider>()
+                            ?? throw new LevelDataException(path, "no resources are wired into the world");
+            return Read(resources, path);
+        }
+
         string? text;
         try
         {
-            text = reader(path);
+            text = _reader(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -63,8 +63,30 @@ public static class LevelFiles
             throw new LevelDataException(path, "the file was not found");
         }
 
-        return text.Length <= MaxFileChars
+        return Encoding.UTF8.GetByteCount(text) <= MaxFileBytes
             ? text
-            : throw new LevelDataException(path, $"the file holds {text.Length} characters, more than the {MaxFileChars} a level file may hold");
+            : throw new LevelDataException(path, $"the file holds more than the {MaxFileBytes} bytes a level file may hold");
+    }
+
+    /// <summary>
+    /// The text of the level file <paramref name="path"/> in <paramref name="resources"/>: at most
+    /// <see cref="MaxFileBytes"/> bytes of a regular file, UTF-8 with or without a byte order mark.
+    /// </summary>
+    /// <exception cref="LevelDataException">The file is missing, cannot be read, is too long or is not UTF-8 text.</exception>
+    public static string Read(IResourceProvider resources, string path)
+    {
+        if (!resources.Exists(path))
+        {
+            throw new LevelDataException(path, "the file was not found");
+        }
+
+        if (!resources.TryLoadBytes(path, MaxFileBytes, out var bytes, out var error))
+        {
+            throw new LevelDataException(path, "the file could not be read: " + error);
+        }
+
+        return Utf8Text.TryDecode(bytes, out var text, out var problem)
+            ? text
+            : throw new LevelDataException(path, "the file cannot be read as text: " + problem);
     }
 }

@@ -42,9 +42,13 @@ public sealed class LevelManager : Component
     /// <summary>Why the last <see cref="PlayLv"/> built no level, for the interface to show; null after a good build.</summary>
     public string? LastError { get; private set; }
 
+    /// <summary>Whether a level start has been made in this scene, whether it built its level or not.</summary>
+    public bool LevelStarted { get; private set; }
+
     /// <summary>Builds level <paramref name="lv"/>; a number below 1 (a damaged progress value) builds level 1.</summary>
     public void PlayLv(int lv)
     {
+        LevelStarted = true;
         lv = Math.Max(lv, 1);
         if (ScenePath is null || SceneElements is null)
         {

@@ -14,6 +14,11 @@ internal static class LevelPlayability
     /// <exception cref="LevelDataException">The row cannot be played on its map; the message names the file at fault.</exception>
     public static void Check(int lv, LevelInfo info, MapArray map, int pathCells)
     {
+        if (StartingPowerProblem(info.init_power) is { } power)
+        {
+            throw new LevelDataException(LevelFiles.CataloguePath, $"level {lv}: {power}");
+        }
+
         if (info.enemy_num < 0 || info.enemy_num >= pathCells)
         {
             throw new LevelDataException(LevelFiles.CataloguePath,
@@ -34,4 +39,11 @@ internal static class LevelPlayability
                 + (faults.Count > 1 ? $" (and {faults.Count - 1} more such faults)" : ""));
         }
     }
+
+    /// <summary>
+    /// Why <paramref name="initPower"/> cannot start a level, or null. The placement makes the level winnable for a
+    /// player who starts at power 1; one who starts lower may meet an enemy they can never beat.
+    /// </summary>
+    public static string? StartingPowerProblem(int initPower) =>
+        initPower < 1 ? $"init_power {initPower} is below 1, the least power a player can start with" : null;
 }

@@ -9,6 +9,26 @@ namespace CorridorClash.Game.Levels;
 /// </summary>
 internal static class MapFileRules
 {
+    /// <summary>
+    /// Checks the size of the text rows before <see cref="MapInfo.Init"/> parses them: no more rows and no wider
+    /// rows than <see cref="MapLimits"/> allows, so no time is spent on a map too large to build.
+    /// </summary>
+    public static void CheckSize(MapInfo map)
+    {
+        if (MapLimits.RowsProblem(map.StrUnits.Count) is { } rows)
+        {
+            throw new LevelDataException(rows);
+        }
+
+        foreach (var unit in map.StrUnits)
+        {
+            if (unit?.X is { } text && MapLimits.ColumnsProblem(unit.Y ?? "?", MapLimits.ValueCount(text)) is { } columns)
+            {
+                throw new LevelDataException(columns);
+            }
+        }
+    }
+
     /// <summary>Checks the text rows after <see cref="MapInfo.Init"/>: every index once and every row equally wide.</summary>
     public static void CheckRows(MapInfo map)
     {

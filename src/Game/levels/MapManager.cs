@@ -45,6 +45,7 @@ public sealed class MapManager
                 throw new LevelDataException("\"StrUnits\" is null instead of a list of rows");
             }
 
+            MapFileRules.CheckSize(map);
             map.Init();
             MapFileRules.CheckRows(map);
             map.MapToArray();

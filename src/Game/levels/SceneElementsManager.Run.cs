@@ -14,6 +14,11 @@ public partial class SceneElementsManager
     private int[,] _firstElement = new int[0, 0];
     private int _unvisited;
 
+    // Indices (into PathCoors) of the visited cells that may still have a way out, lowest first. A visited cell
+    // found without one never gets one back, so it is dropped for good: a jump then costs a logarithm of the
+    // path instead of a walk along it, which on large maps made the run quadratic.
+    private readonly PriorityQueue<int, int> _resumable = new();
+
     /// <summary>Draws the birth cell, places the player there and sets the virtual player off from it.</summary>
     /// <exception cref="LevelDataException">The map has no path cell.</exception>
     public void InitBirth(int playerBaseNum)
@@ -23,8 +28,9 @@ public partial class SceneElementsManager
             throw new LevelDataException("the map has no path cell to put the player on");
         }
 
-        var birth = PathCoors[LevelRandom.Range(0, PathCoors.Count)];
-        MarkPassed(birth);
+        var index = LevelRandom.Range(0, PathCoors.Count);
+        var birth = PathCoors[index];
+        MarkPassed(index);
         PayerCoor = birth.Coor;
         AddElement(GameElementType.Player, birth.Coor, playerBaseNum);
         LevelElements.PlayerCoor = birth.Coor;
@@ -37,7 +43,10 @@ public partial class SceneElementsManager
     /// draws the whole placement again while an enemy stands too near the birth cell. A loop, so neither the
     /// map's size nor the retries grow the call stack.
     /// </summary>
-    /// <exception cref="LevelDataException">No placement passed within <see cref="MaxPlacementAttempts"/> attempts.</exception>
+    /// <exception cref="LevelDataException">
+    /// No placement passed within <see cref="MaxPlacementAttempts"/> attempts, or the virtual player's power
+    /// outgrew a 32-bit number.
+    /// </exception>
     public void SimulateRun()
     {
         LastAttempts = 1;
@@ -59,20 +68,19 @@ public partial class SceneElementsManager
             SimulatedStep++;
             if (SimulatedStep < ElementMinStep || LeftEnemyCount <= 0)
             {
-                PlayerCurValue++;
+                PlayerCurValue = Stronger(1);
                 AddElement(GameElementType.Buff, CurCoor, 1);
             }
             else
             {
                 LeftEnemyCount--;
-                // Single precision on purpose: 20 × 0.85 must floor to 17, not 16.
-                var power = LevelRandom.Range((int)MathF.Floor(PlayerCurValue * 0.85f), PlayerCurValue);
+                var power = LevelRandom.Range(WeakestEnemyPower(PlayerCurValue), PlayerCurValue);
                 AddElement(GameElementType.Enemy, CurCoor, power);
                 SimulatedStep = 0;
-                PlayerCurValue += power;
+                PlayerCurValue = Stronger(power);
             }
 
-            MarkPassed(PathCoors[_pathIndex[CurCoor.X, CurCoor.Y]]);
+            MarkPassed(_pathIndex[CurCoor.X, CurCoor.Y]);
             CurCoor = GetNextCoor(CurCoor, out _);
             if (_unvisited > 0)
             {
@@ -96,6 +104,14 @@ public partial class SceneElementsManager
             InitBirth(PlayerBaseValue);
         }
     }
+
+    /// <summary>
+    /// The lowest power an enemy may be drawn with against a virtual player of <paramref name="virtualPower"/>:
+    /// 85 % of it, rounded down. In double precision, because single precision rounds the product up across a
+    /// whole number from about 786 447 on (1 021 967 × 0.85 = 868 671.95 came out as 868 672), so the lowest
+    /// power could never be drawn on the long levels; double keeps every whole product whole (20 × 0.85 is 17).
+    /// </summary>
+    public static int WeakestEnemyPower(int virtualPower) => (int)Math.Floor(virtualPower * 0.85);
 
     /// <summary>
     /// The next cell of the run: an unvisited path neighbour drawn at random among up, down, right, left (success
@@ -170,38 +186,53 @@ public partial class SceneElementsManager
         return first is { ElementType: GameElementType.Enemy };
     }
 
+    // Each enemy adds at least 85 % of the virtual player's power, so the power about doubles per enemy: some
+    // 35 enemies pass what a power can hold, and a wrapped, negative power would make every later enemy nonsense.
+    private int Stronger(int by)
+    {
+        if (PlayerCurValue > int.MaxValue - by)
+        {
+            throw new LevelDataException(
+                $"the virtual player's power passes {int.MaxValue} before the run ends: each enemy about doubles it, " +
+                $"and {TotalEnemyCount} enemies are too many");
+        }
+
+        return PlayerCurValue + by;
+    }
+
+    // The first visited cell in list order with an unvisited path neighbour, and a draw among those neighbours.
     private bool TryJump(out GridCoor resume)
     {
-        foreach (var entry in PathCoors)
+        while (_resumable.TryPeek(out var index, out _))
         {
-            if (!entry.Passed)
-            {
-                continue;
-            }
-
-            var next = GetNextCoor(entry.Coor, out var success);
+            var next = GetNextCoor(PathCoors[index].Coor, out var success);
             if (success)
             {
                 resume = next;
                 return true;
             }
+
+            _resumable.Dequeue();
         }
 
         resume = default;
         return false;
     }
 
-    private void MarkPassed(PathCoorInfo entry)
+    private void MarkPassed(int index)
     {
+        var entry = PathCoors[index];
         if (!entry.Passed)
         {
             entry.Passed = true;
             _unvisited--;
+            _resumable.Enqueue(index, index);
         }
     }
 
     private void ResetLookups()
     {
+        _resumable.Clear();
         if (_pathIndex.GetLength(0) != MapXLen || _pathIndex.GetLength(1) != MapYLen)
         {
             _pathIndex = new int[MapXLen, MapYLen];

@@ -153,7 +153,7 @@ public class ScenePathManager : Component
     {
         connectDir = new List<MoveDirection>();
         var bends = (upv == 1 || downv == 1) && (rightv == 1 || leftv == 1);
-        if (!bends && upv + downv + rightv + leftv != 1)
+        if (!bends && NeighbourSum(upv, downv, rightv, leftv) != 1)
         {
             return false;
         }
@@ -161,6 +161,12 @@ public class ScenePathManager : Component
         AddOpen(connectDir, upv, downv, rightv, leftv);
         return true;
     }
+
+    /// <summary>
+    /// The raw neighbour values added, as the turn-point rule adds them, in 64 bits: a map may hold any 32-bit
+    /// value, and four of them added in 32 bits wrap (1 + 2 + 2147483647 + 2147483647 came out as 1).
+    /// </summary>
+    public static long NeighbourSum(int upv, int downv, int rightv, int leftv) => (long)upv + downv + rightv + leftv;
 
     /// <summary>Centres the path's bounding box on the world origin and measures the path's extent.</summary>
     public void SetOffset(int xlen, int ylen, MapArray mapArray)

@@ -78,7 +78,7 @@ public sealed partial class PlayManager : Component, ILevelPlayStart
     /// <summary>The level play of the running scene.</summary>
     public static PlayManager? Instance => Slot.Value;
 
-    /// <summary>The level's state; <see cref="GameState.None"/> until the first level is built.</summary>
+    /// <summary>The level's state; <see cref="GameState.None"/> until a level is built, and after a level start that built none.</summary>
     public GameState GameState { get; private set; } = GameState.None;
 
     /// <summary>Enemies the player has killed; 0 before the first level is built.</summary>
@@ -216,12 +216,13 @@ public sealed partial class PlayManager : Component, ILevelPlayStart
         _announceFailure = () => LevelEnded?.Invoke(false);
     }
 
-    // The first level is built behind the start panel before the scene's first frame, unless one was built
-    // already (by whoever built the scene). Without a catalogue there is nothing to build: the board is left as
-    // it is rather than cleared by a level start that must fail.
+    // The first level is built behind the start panel before the scene's first frame, unless a level start was
+    // made already (by whoever built the scene), whether it built its level or not: a level that could not be
+    // built stays unbuilt with its error shown, rather than being tried again or replaced by another. Without a
+    // catalogue there is nothing to build: the board is left as it is rather than cleared by a start that must fail.
     protected override void Start()
     {
-        if (GameState != GameState.None)
+        if (GameState != GameState.None || LevelManager.Instance is { LevelStarted: true })
         {
             return;
         }
@@ -282,16 +283,34 @@ public sealed partial class PlayManager : Component, ILevelPlayStart
         }
     }
 
-    private static void BuildLevel(int lv)
+    private void BuildLevel(int lv)
     {
-        if (LevelManager.Instance is { } level)
-        {
-            level.PlayLv(lv);
-        }
-        else
+        if (LevelManager.Instance is not { } level)
         {
             Log.Error($"there is no {nameof(LevelManager)} to build level {lv}");
+            return;
         }
+
+        level.PlayLv(lv);
+        if (level.LastError is not null)
+        {
+            ForgetLevel();
+        }
+    }
+
+    // A level that could not be built leaves no play behind: no player, nothing to count, no state of the level
+    // before it. The level manager has emptied the board and shows why.
+    private void ForgetLevel()
+    {
+        Player = null;
+        EnemyCount = 0;
+        GameState = GameState.None;
+        PlayedTime = 0f;
+        SafeTime = 0;
+        PlayerInSafe = true;
+        InCoutingTime = false;
+        TotalBuffCount = 0;
+        GetedBuffCount = 0;
     }
 
     private bool SwitchSurface(bool on)

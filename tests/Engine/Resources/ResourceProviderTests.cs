@@ -1,5 +1,6 @@
 using System.Text;
 using CorridorClash.Engine.Resources;
+using CorridorClash.Tests.Engine.Storage.Files;
 
 namespace CorridorClash.Tests.Engine.Resources;
 
@@ -112,6 +113,92 @@ public sealed class ResourceProviderTests : IDisposable
         Assert.Equal(withMark, bytes);
         Assert.True(resources.TryLoadText("Data/Marked", out var text, out _));
         Assert.Equal("{}", text);
+    }
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData("memory")]
+    public void AResourceOverTheLimitAskedForIsRefusedAndOneAtItIsRead(string kind)
+    {
+        var resources = Open(kind);
+
+        Assert.True(resources.TryLoadBytes("Music/Win", "win-bytes".Length, out var bytes, out var error), error);
+        Assert.Equal("win-bytes"u8.ToArray(), bytes);
+        Assert.False(resources.TryLoadBytes("Music/Win", "win-bytes".Length - 1, out bytes, out error));
+        Assert.Null(bytes);
+        Assert.Contains("Music/Win.wav", error);
+        Assert.Contains($"more than {"win-bytes".Length - 1} bytes", error);
+    }
+
+    public static TheoryData<string> NotRegular => new() { SpecialFiles.Device, SpecialFiles.Pipe };
+
+    [Theory]
+    [MemberData(nameof(NotRegular))]
+    public void AContentFileThatIsADeviceOrAPipeIsRefusedWithoutBlockingOrFillingTheMemory(string kind)
+    {
+        var path = Path.Combine(_root, "Data", "Special.json");
+        SpecialFiles.Plant(kind, path, "");
+        var resources = new FileResourceProvider(_root);
+
+        var (loaded, error) = SpecialFiles.WithinSeconds(10, () => (resources.TryLoadBytes("Data/Special", out _, out var e), e));
+
+        Assert.False(loaded);
+        Assert.Contains("Data/Special.json", error);
+        Assert.Contains("not a regular file", error);
+    }
+
+    [Fact]
+    public void ALinkToAFileOutsideTheContentFolderIsFollowed()
+    {
+        var outside = Path.Combine(_root, "..", Path.GetFileName(_root) + "-shared.json");
+        File.WriteAllText(outside, "shared");
+        try
+        {
+            File.CreateSymbolicLink(Path.Combine(_root, "Data", "Shared.json"), outside);
+
+            Assert.True(new FileResourceProvider(_root).TryLoadText("Data/Shared", out var text, out var error), error);
+            Assert.Equal("shared", text);
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
+    public static TheoryData<byte[], string> Undecodable => new()
+    {
+        { [0xFF, 0xFE, (byte)'{', 0, (byte)'}', 0], "it is UTF-16 text" },
+        { [0xFE, 0xFF, 0, (byte)'{', 0, (byte)'}'], "it is UTF-16 text" },
+        { [0xFF, 0xFE, 0, 0, (byte)'{', 0, 0, 0], "it is UTF-32 text" },
+        { [(byte)'{', 0, (byte)'}', 0], "a NUL byte at byte 2" },
+        { [(byte)'{', (byte)'"', 0xC3, (byte)'"', (byte)'}'], "the bytes from byte 3 on (0xC3) are no UTF-8 character" },
+        { [(byte)'{', 0xED, 0xA0, 0x80, (byte)'}'], "the bytes from byte 2 on (0xED)" },
+        { [(byte)'{', 0xE2, 0x82], "the bytes from byte 2 on (0xE2)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Undecodable))]
+    public void TextInAnyEncodingButUtf8IsRefusedWithWhatItLooksLike(byte[] content, string problem)
+    {
+        var resources = new MemoryResourceProvider().Add("Data/Odd.json", content);
+
+        Assert.False(resources.TryLoadText("Data/Odd", out var text, out var error));
+
+        Assert.Null(text);
+        Assert.Contains("Data/Odd.json", error);
+        Assert.Contains(problem, error);
+    }
+
+    [Fact]
+    public void Utf8TextKeepsEveryCharacterAndDropsOnlyALeadingMark()
+    {
+        var text = "{ \"name\": \"Niveau été 关卡 \U0001F600\" }";
+
+        Assert.True(Utf8Text.TryDecode(Encoding.UTF8.GetBytes(text), out var plain, out _));
+        Assert.True(Utf8Text.TryDecode([.. Encoding.UTF8.GetPreamble(), .. Encoding.UTF8.GetBytes(text)], out var marked, out _));
+
+        Assert.Equal(text, plain);
+        Assert.Equal(text, marked);
     }
 
     [Fact]

@@ -19,31 +19,31 @@ public sealed class LevelFilesTests : IDisposable
     {
         // Valid JSON padded with blanks, so only the length can be at fault.
         var body = path == LevelFiles.CataloguePath ? LevelTexts.Catalogue((3, 0, 10)) : LevelTexts.Map("0110");
-        _rig.Files[path] = body.PadRight(LevelFiles.MaxFileChars + over);
+        _rig.Files[path] = body.PadRight(LevelFiles.MaxFileBytes + over);
 
         if (over == 0)
         {
-            Assert.Equal(LevelFiles.MaxFileChars, LevelFiles.Load(path).Length);
+            Assert.Equal(LevelFiles.MaxFileBytes, LevelFiles.Load(path).Length);
             return;
         }
 
         var error = Assert.Throws<LevelDataException>(() => LevelFiles.Load(path));
         Assert.Equal(path, error.File);
-        Assert.Equal($"{path}: the file holds {LevelFiles.MaxFileChars + 1} characters, more than the {LevelFiles.MaxFileChars} a level file may hold", error.Message);
+        Assert.Equal($"{path}: the file holds more than the {LevelFiles.MaxFileBytes} bytes a level file may hold", error.Message);
     }
 
     [Fact]
     public void AHugeCatalogueLeavesNoLevelsAndAHugeMapStopsOnlyItsLevel()
     {
         _rig.Levels([(3, 0, 10), (3, 0, 10)], ["0110"], ["0110"]);
-        _rig.Files[LevelFiles.MapFolder + "m2"] = LevelTexts.Map(new string('1', LevelFiles.MaxFileChars / 2));
+        _rig.Files[LevelFiles.MapFolder + "m2"] = LevelTexts.Map(new string('1', LevelFiles.MaxFileBytes / 2));
 
         _rig.Scene.LevelManager.PlayLv(2);
         Assert.Contains("Data/LevelMaps/m2: the file holds", _rig.Scene.LevelManager.LastError);
         _rig.Scene.LevelManager.PlayLv(1);
         Assert.Null(_rig.Scene.LevelManager.LastError);
 
-        _rig.Files[LevelFiles.CataloguePath] = "{ \"Infos\": [" + string.Concat(Enumerable.Repeat(" ", LevelFiles.MaxFileChars)) + "] }";
+        _rig.Files[LevelFiles.CataloguePath] = "{ \"Infos\": [" + string.Concat(Enumerable.Repeat(" ", LevelFiles.MaxFileBytes)) + "] }";
         LevelsInfoMgr.Instance.Init();
         Assert.Equal(0, LevelsInfoMgr.Instance.MaxLv);
         Assert.StartsWith("Data/LevelInfo: the file holds", LevelsInfoMgr.Instance.LoadError);

@@ -88,6 +88,9 @@ public sealed class MapManagerTests : IDisposable
     [InlineData("""{ "StrUnits": [ { "Y": "99999999999", "X": "1,1" } ] }""", "row index \"99999999999\"")]
     [InlineData("""{ "StrUnits": [ { "Y": "-1", "X": "1,1" } ] }""", "row index -1 lies outside 0 to 0")]
     [InlineData("""{ "StrUnits": [ { "Y": "1", "X": "1,1" }, { "Y": "2", "X": "1,1" } ] }""", "row index 2 lies outside 0 to 1")]
+    [InlineData("""{ "StrUnits": [ { "Y": "0", "X": "1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1" } ] }""", "row \"0\" holds 33 values, more than the 32 columns a map may have")]
+    [InlineData("""{ "StrUnits": [ { "Y": "0", "X": "1,1" }, { "Y": "1", "X": "1,1" }, { "Y": "2", "X": "1,1" }, { "Y": "3", "X": "1,1" }, { "Y": "4", "X": "1,1" }, { "Y": "5", "X": "1,1" }, { "Y": "6", "X": "1,1" }, { "Y": "7", "X": "1,1" }, { "Y": "8", "X": "1,1" }, { "Y": "9", "X": "1,1" }, { "Y": "10", "X": "1,1" }, { "Y": "11", "X": "1,1" }, { "Y": "12", "X": "1,1" }, { "Y": "13", "X": "1,1" }, { "Y": "14", "X": "1,1" }, { "Y": "15", "X": "1,1" }, { "Y": "16", "X": "1,1" }, { "Y": "17", "X": "1,1" }, { "Y": "18", "X": "1,1" }, { "Y": "19", "X": "1,1" }, { "Y": "20", "X": "1,1" }, { "Y": "21", "X": "1,1" }, { "Y": "22", "X": "1,1" }, { "Y": "23", "X": "1,1" }, { "Y": "24", "X": "1,1" }, { "Y": "25", "X": "1,1" }, { "Y": "26", "X": "1,1" }, { "Y": "27", "X": "1,1" }, { "Y": "28", "X": "1,1" }, { "Y": "29", "X": "1,1" }, { "Y": "30", "X": "1,1" }, { "Y": "31", "X": "1,1" }, { "Y": "32", "X": "1,1" } ] }""", "the map has 33 rows, more than the 32 a map may have")]
+    [InlineData("""{ "StrUnits": [ { "Y": "0", "X": "1,1", "X": "1,1,1" } ] }""", "not a readable MapInfo: not valid JSON")]
     public void ABrokenMapFileIsReportedWithItsName(string? text, string problem)
     {
         if (text is not null)

@@ -54,8 +54,49 @@ public sealed class SceneElementsManagerTests : IDisposable
         Assert.Equal((GameElementType.Enemy, 4), (elements[5].ElementType, elements[5].Value));
         Assert.Equal((GameElementType.Enemy, secondEnemy), (elements[10].ElementType, elements[10].Value));
         // 9 after the first enemy, 13 after four more buffs, then the second enemy's power on top.
-        Assert.Equal((int)MathF.Floor((13 + secondEnemy + 4) * 0.85f), elements[15].Value);
+        Assert.Equal((13 + secondEnemy + 4) * 17 / 20, elements[15].Value);
         Assert.All(elements.Where(e => e.ElementType == GameElementType.Buff), e => Assert.Equal(1, e.Value));
+    }
+
+    [Theory]
+    [InlineData(20, 17)]
+    [InlineData(786_447, 668_479)]
+    [InlineData(1_021_967, 868_671)]
+    [InlineData(1_000_000_000, 850_000_000)]
+    public void TheWeakestEnemyIsDrawnAtEightyFivePercentOfTheVirtualPowerRoundedDown(int power, int weakest)
+    {
+        // A straight corridor of 11 cells born at its left end: nine buffs, then the one enemy on the tenth cell.
+        var draws = new List<(int From, int To)>();
+        LevelRandom.Source = (a, b) =>
+        {
+            draws.Add((a, b));
+            return a;
+        };
+        Placement.Init(1, 11, 1, LevelTexts.Grid(new string('1', 11)));
+        Placement.InitBirth(1);
+        Placement.PlayerCurValue = power - 9;
+
+        Placement.SimulateRun();
+
+        var enemy = Assert.Single(Placement.LevelElements.Elements, e => e.ElementType == GameElementType.Enemy);
+        Assert.Equal(weakest, enemy.Value);
+        Assert.Equal((weakest, power), draws[^1]);
+        Assert.Equal((long)power * 17 / 20, SceneElementsManager.WeakestEnemyPower(power));
+    }
+
+    [Fact]
+    public void SoManyEnemiesThatTheVirtualPowerWouldWrapAreRefusedNotPlacedWithNegativePowers()
+    {
+        // Born at the left end of a corridor of 241 cells: an enemy on every sixth cell, 40 in all. Each adds
+        // 85 % or more of the power, which passes 32 bits after some 35 of them.
+        LevelRandom.Source = (a, _) => a;
+        Placement.Init(40, 241, 1, LevelTexts.Grid(new string('1', 241)));
+        Placement.InitBirth(1);
+
+        var error = Assert.Throws<LevelDataException>(Placement.SimulateRun);
+
+        Assert.Contains("power passes 2147483647", error.Message);
+        Assert.All(Placement.LevelElements.Elements, e => Assert.True(e.Value > 0, $"{e.ElementType} of power {e.Value}"));
     }
 
     [Fact]

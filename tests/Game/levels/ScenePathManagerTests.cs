@@ -26,7 +26,29 @@ public sealed class ScenePathManagerTests : IDisposable
         { 0, 0, 0, 0, false, [] }, // a lone cell
         { 2, 0, 1, 0, false, [] }, // 2 is no path, and 2 + 1 is no dead end
         { 2, -1, 0, 0, true, [] }, // the raw sum is 1: a turn point with no way out
+        { 2, 1, int.MaxValue, int.MaxValue, false, [] }, // the sum is 2^32 + 1, not 1
+        { int.MinValue, int.MinValue, 1, 0, false, [] }, // the sum is 1 - 2^32, not 1
     };
+
+    /// <summary>
+    /// A corridor from (1, 1) down to (1, 3) whose top cell has 2 above it and the largest values beside it:
+    /// added in 32 bits those four wrapped to 1, the dead-end sum.
+    /// </summary>
+    public static MapArray LargeValuesBesideACorridor()
+    {
+        const int M = int.MaxValue;
+        int[][] rows = [[0, 2, 0], [M, 1, M], [0, 1, 0], [0, 1, 0]];
+        var cells = new int[3, rows.Length];
+        for (var y = 0; y < rows.Length; y++)
+        {
+            for (var x = 0; x < 3; x++)
+            {
+                cells[x, y] = rows[y][x];
+            }
+        }
+
+        return new MapArray(cells);
+    }
 
     [Theory]
     [MemberData(nameof(TurnPointRule))]
@@ -65,6 +87,18 @@ public sealed class ScenePathManagerTests : IDisposable
         Build("01000", "11100", "01000");
         var crossing = Assert.Single(TurnPoints(), t => t.PointCoor == new GridCoor(1, 1));
         Assert.Equal([MoveDirection.Down, MoveDirection.Up, MoveDirection.Left, MoveDirection.Right], crossing.Directions);
+    }
+
+    [Fact]
+    public void LargeNeighbourValuesDoNotAddUpToATurnPoint()
+    {
+        var grid = LargeValuesBesideACorridor();
+
+        Board.Init(grid.XLen, grid.YLen, grid);
+
+        var point = Assert.Single(TurnPoints());
+        Assert.Equal(new GridCoor(1, 3), point.PointCoor);
+        Assert.Equal([MoveDirection.Up], point.Directions);
     }
 
     [Fact]

@@ -18,11 +18,11 @@ public static class CatalogueFileCheck
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(json);
+            document = LevelJson.Parse(json, file);
         }
-        catch (JsonException error)
+        catch (LevelDataException error)
         {
-            faults.Add(new LevelFault(file, null, LevelRules.Json, error.Message));
+            faults.Add(new LevelFault(file, null, LevelRules.Json, error.Problem));
             return rows;
         }
 
@@ -95,6 +95,12 @@ public static class CatalogueFileCheck
         {
             faults.Add(new LevelFault(file, level, LevelRules.MapId,
                 $"\"{mapId}\" is not a plain file name inside the map folder"));
+            return null;
+        }
+
+        if (LevelPlayability.StartingPowerProblem(numbers[0]) is { } power)
+        {
+            faults.Add(new LevelFault(file, level, LevelRules.StartingPower, power));
             return null;
         }
 

@@ -1,3 +1,5 @@
+using CorridorClash.Engine.Resources;
+
 namespace CorridorClash.Game.Levels.Checking;
 
 /// <summary>
@@ -17,7 +19,9 @@ public static class LevelChecker
     public static IReadOnlyList<LevelFault> CheckFolder(string dataFolder, Func<CatalogueRow, MapArray, string?>? placement = null)
     {
         var faults = new List<LevelFault>();
-        var catalogue = Read(Path.Combine(dataFolder, CatalogueFile), CatalogueFile, faults);
+        // Read as the game reads its content folder, with the same names, limit and decoding.
+        var resources = new FileResourceProvider(dataFolder);
+        var catalogue = Read(resources, Path.GetFileNameWithoutExtension(CatalogueFile), CatalogueFile, faults);
         if (catalogue is null)
         {
             return faults;
@@ -29,7 +33,7 @@ public static class LevelChecker
             var mapFile = $"{MapFolder}/{row.MapId}.json";
             if (!maps.TryGetValue(row.MapId, out var map))
             {
-                var text = Read(Path.Combine(dataFolder, MapFolder, row.MapId + ".json"), mapFile, faults);
+                var text = Read(resources, $"{MapFolder}/{row.MapId}", mapFile, faults);
                 map = text is null ? null : MapFileCheck.Check(mapFile, text, faults);
                 maps[row.MapId] = map;
             }
@@ -56,17 +60,15 @@ public static class LevelChecker
         return faults;
     }
 
-    private static string? Read(string path, string name, List<LevelFault> faults)
+    private static string? Read(IResourceProvider resources, string path, string name, List<LevelFault> faults)
     {
         try
         {
-            return File.ReadAllText(path);
+            return LevelFiles.Read(resources, path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (LevelDataException e)
         {
-            faults.Add(new LevelFault(name, null, LevelRules.Readable, e is FileNotFoundException or DirectoryNotFoundException
-                ? "the file is missing"
-                : e.Message));
+            faults.Add(new LevelFault(name, null, LevelRules.Readable, e.Problem));
             return null;
         }
     }

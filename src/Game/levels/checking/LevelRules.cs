@@ -8,6 +8,7 @@ public static class LevelRules
     public const string Shape = "shape";
     public const string MapId = "map-id";
     public const string AtLeastOneRow = "at-least-one-row";
+    public const string MapSize = "map-size";
     public const string RowIndices = "row-indices";
     public const string IntegerValues = "integer-values";
     public const string EqualRowLengths = "equal-row-lengths";
@@ -15,5 +16,6 @@ public static class LevelRules
     public const string Connected = "one-network";
     public const string NoIsolatedCell = "no-isolated-cell";
     public const string EnemyCount = "enemy-count";
+    public const string StartingPower = "starting-power";
     public const string Placement = "placement";
 }

@@ -30,6 +30,15 @@ public static class MapFileCheck
             return null;
         }
 
+        // Before any row is parsed: a map too large to build is not worth the time its other rules would take.
+        var tooLarge = MapLimits.RowsProblem(rows.Count)
+                       ?? rows.Select(r => MapLimits.ColumnsProblem(r.Y, MapLimits.ValueCount(r.X))).FirstOrDefault(p => p is not null);
+        if (tooLarge is not null)
+        {
+            faults.Add(new LevelFault(file, null, LevelRules.MapSize, tooLarge));
+            return null;
+        }
+
         var values = new int[]?[rows.Count];
         for (var entry = 0; entry < rows.Count; entry++)
         {
@@ -170,11 +179,11 @@ public static class MapFileCheck
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(json);
+            document = LevelJson.Parse(json, file);
         }
-        catch (JsonException error)
+        catch (LevelDataException error)
         {
-            faults.Add(new LevelFault(file, null, LevelRules.Json, error.Message));
+            faults.Add(new LevelFault(file, null, LevelRules.Json, error.Problem));
             return null;
         }
 

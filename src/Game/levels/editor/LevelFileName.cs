@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CorridorClash.Game.Levels.Editor;
 
 /// <summary>
@@ -62,6 +64,11 @@ public static class LevelFileName
             return "the file name contains a character a file name cannot hold";
         }
 
+        if (HiddenCharacter(name) is { } hidden)
+        {
+            return $"the file name contains the invisible character U+{hidden:X4}, which can make it read as another name";
+        }
+
         if (name[0] == '.' || name[0] == ' ' || name[^1] == ' ' || name[^1] == '.')
         {
             return "the file name starts or ends with a dot or a space";
@@ -70,6 +77,44 @@ public static class LevelFileName
         if (name.Equals(Extension, StringComparison.OrdinalIgnoreCase))
         {
             return "the file name is only the extension";
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The first character that shows as nothing, or as something else, in a list of files: a format character (a
+    /// right-to-left override shows the rest of the name backwards, so one file passes for another), a line or
+    /// paragraph separator, a space other than the plain one, or half of a surrogate pair without its other half.
+    /// </summary>
+    private static int? HiddenCharacter(string name)
+    {
+        for (var i = 0; i < name.Length; i++)
+        {
+            var c = name[i];
+            if (char.IsHighSurrogate(c) && i + 1 < name.Length && char.IsLowSurrogate(name[i + 1]))
+            {
+                var category = CharUnicodeInfo.GetUnicodeCategory(name, i);
+                if (category == UnicodeCategory.Format)
+                {
+                    return char.ConvertToUtf32(c, name[i + 1]);
+                }
+
+                i++;
+                continue;
+            }
+
+            if (char.IsSurrogate(c))
+            {
+                return c;
+            }
+
+            var kind = CharUnicodeInfo.GetUnicodeCategory(c);
+            if (kind is UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
+                || (kind == UnicodeCategory.SpaceSeparator && c != ' '))
+            {
+                return c;
+            }
         }
 
         return null;

@@ -108,7 +108,7 @@ public sealed class ScenePath : ScenePathManager
     protected override void OnPathCellBuilt(GridCoor cell, int upv, int downv, int rightv, int leftv)
     {
         // The raw values, as the turn-point rule adds them: on maps of 0 and 1 this is a dead end.
-        if (upv + downv + rightv + leftv == 1)
+        if (NeighbourSum(upv, downv, rightv, leftv) == 1)
         {
             SinglePoints.Add(cell);
         }

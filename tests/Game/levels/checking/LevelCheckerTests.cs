@@ -39,6 +39,9 @@ public sealed class LevelCheckerTests : IDisposable
     [InlineData("""{"StrUnits": [{"Y": "0", "X": "0,0,0"}]}""", LevelRules.HasPath, null)]
     [InlineData("""{"StrUnits": [{"Y": "0", "X": "1,1,0,1,1"}]}""", LevelRules.Connected, 0)]
     [InlineData("""{"StrUnits": [{"Y": "0", "X": "1,1,0,0"}, {"Y": "1", "X": "0,0,0,1"}]}""", LevelRules.NoIsolatedCell, 1)]
+    [InlineData("""{"StrUnits": [{"Y": "0", "X": "1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1,1"}]}""", LevelRules.MapSize, null)]
+    [InlineData("""{"StrUnits": [{"Y": "0", "X": "1,1"}, {"Y": "1", "X": "1,1"}, {"Y": "2", "X": "1,1"}, {"Y": "3", "X": "1,1"}, {"Y": "4", "X": "1,1"}, {"Y": "5", "X": "1,1"}, {"Y": "6", "X": "1,1"}, {"Y": "7", "X": "1,1"}, {"Y": "8", "X": "1,1"}, {"Y": "9", "X": "1,1"}, {"Y": "10", "X": "1,1"}, {"Y": "11", "X": "1,1"}, {"Y": "12", "X": "1,1"}, {"Y": "13", "X": "1,1"}, {"Y": "14", "X": "1,1"}, {"Y": "15", "X": "1,1"}, {"Y": "16", "X": "1,1"}, {"Y": "17", "X": "1,1"}, {"Y": "18", "X": "1,1"}, {"Y": "19", "X": "1,1"}, {"Y": "20", "X": "1,1"}, {"Y": "21", "X": "1,1"}, {"Y": "22", "X": "1,1"}, {"Y": "23", "X": "1,1"}, {"Y": "24", "X": "1,1"}, {"Y": "25", "X": "1,1"}, {"Y": "26", "X": "1,1"}, {"Y": "27", "X": "1,1"}, {"Y": "28", "X": "1,1"}, {"Y": "29", "X": "1,1"}, {"Y": "30", "X": "1,1"}, {"Y": "31", "X": "1,1"}, {"Y": "32", "X": "1,1"}]}""", LevelRules.MapSize, null)]
+    [InlineData("""{"StrUnits": [{"Y": "0", "X": "1,1"}, {"Y": "0", "Y": "1", "X": "1,1"}]}""", LevelRules.Json, null)]
     public void EachBrokenMapRuleIsNamedWithItsFileAndRow(string map, string rule, int? row)
     {
         WriteCatalogue(("map_a", 0));
@@ -82,6 +85,25 @@ public sealed class LevelCheckerTests : IDisposable
 
         Assert.Equal(2, faults.Count);
         Assert.All(faults, f => Assert.Equal((2, LevelRules.IntegerValues), (f.Row!.Value, f.Rule)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-7)]
+    public void AStartingPowerBelowOneIsNamedByLevel(int power)
+    {
+        File.WriteAllText(Path.Combine(_folder, LevelChecker.CatalogueFile), $$"""
+            {"Infos": [
+              {"lv_id": "1", "map_id": "map_a", "init_power": 1, "enemy_num": 1, "safe_time_s": 30, "has_boss": 0},
+              {"lv_id": "2", "map_id": "map_a", "init_power": {{power}}, "enemy_num": 1, "safe_time_s": 30, "has_boss": 0}
+            ]}
+            """);
+        WriteMap("map_a", GoodMap);
+
+        var fault = Assert.Single(LevelChecker.CheckFolder(_folder));
+
+        Assert.Equal((2, LevelRules.StartingPower), (fault.Row, fault.Rule));
+        Assert.Contains($"init_power {power} is below 1", fault.Detail);
     }
 
     [Fact]

@@ -45,6 +45,18 @@ public sealed class ScenePathTests : IDisposable
     }
 
     [Fact]
+    public void LargeNeighbourValuesMakeNoDeadEnd()
+    {
+        _rig.Levels([(1, 0, 10)], Tee);
+        _rig.Open(1);
+        var grid = ScenePathManagerTests.LargeValuesBesideACorridor();
+
+        Board.Init(grid.XLen, grid.YLen, grid);
+
+        Assert.Equal([new GridCoor(1, 3)], Board.SinglePoints);
+    }
+
+    [Fact]
     public void LoadingTheSameLevelTwiceDrawsTwoPlacementsAndReplacesTheLevel()
     {
         _rig.Levels([(2, 3, 15)], LevelTexts.OpenField(8, 7));
