@@ -1,7 +1,6 @@
-using System.Text;
 using System.Text.Json;
 using CorridorClash.Engine.Json;
-using CorridorClash.Engine.Storage.Files;
+using CorridorClash.Engine.Resources;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Levels.GameStruct;
 
@@ -14,25 +13,20 @@ namespace CorridorClash.Desktop.Host;
 public static class ShippedCatalogue
 {
     /// <summary>
-    /// The levels in <paramref name="dataFolder"/>/LevelInfo.json (the shipped data when null), or null when the
-    /// catalogue cannot be read: the game then says why at the first level start.
+    /// The levels in the catalogue under <paramref name="contentRoot"/> (the folder beside the executable when
+    /// null), read as the game reads it, or null when it cannot be read: the game then says why at the first
+    /// level start.
     /// </summary>
-    public static int? LevelCount(string? dataFolder = null)
+    public static int? LevelCount(string? contentRoot = null)
     {
-        var path = Path.Combine(dataFolder ?? Path.Combine(AppContext.BaseDirectory, "Data"), "LevelInfo.json");
+        var resources = new FileResourceProvider(contentRoot);
         try
         {
-            // At most the bytes of the longest text the level loader takes, each character up to three bytes.
-            var bytes = RegularFile.Read(path, 3 * LevelFiles.MaxFileChars + 3, followLinks: true).AsSpan();
-            if (bytes.StartsWith(Encoding.UTF8.Preamble))
-            {
-                bytes = bytes[Encoding.UTF8.Preamble.Length..];
-            }
-
-            var infos = JsonRecords.FromJson<LevelsInfo>(Encoding.UTF8.GetString(bytes), path)?.Infos;
+            var text = LevelFiles.Read(resources, LevelFiles.CataloguePath);
+            var infos = JsonRecords.FromJson<LevelsInfo>(text, LevelFiles.CataloguePath)?.Infos;
             return infos is { Count: > 0 } && !infos.Contains(null!) ? infos.Count : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
+        catch (Exception e) when (e is LevelDataException or JsonException)
         {
             return null;
         }

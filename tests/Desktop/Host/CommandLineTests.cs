@@ -203,7 +203,8 @@ public class CommandLineTests
         {
             if (catalogue is not null)
             {
-                File.WriteAllText(Path.Combine(folder, "LevelInfo.json"), catalogue);
+                Directory.CreateDirectory(Path.Combine(folder, "Data"));
+                File.WriteAllText(Path.Combine(folder, "Data", "LevelInfo.json"), catalogue);
             }
 
             Assert.Equal(count, ShippedCatalogue.LevelCount(folder));
