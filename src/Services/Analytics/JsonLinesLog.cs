@@ -239,10 +239,16 @@ public sealed class JsonLinesLog : IDisposable
         long lines = 0;
         for (var index = 1; index <= _options.KeptParts; index++)
         {
+            var path = AnalyticsFiles.RotatedPath(FilePath, index);
+            if (RegularFile.KindAt(path) == FileKind.Missing)
+            {
+                break;
+            }
+
             LogTail tail;
             try
             {
-                using var older = RegularFile.OpenRead(AnalyticsFiles.RotatedPath(FilePath, index));
+                using var older = RegularFile.OpenRead(path);
                 tail = LogTail.Read(older, _options.LookBackBytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

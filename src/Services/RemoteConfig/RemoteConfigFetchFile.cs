@@ -27,7 +27,7 @@ internal static class RemoteConfigFetchFile
         byte[]? bytes;
         try
         {
-            bytes = RegularFile.ReadIfExists(path, MaxFileBytes);
+            bytes = DataFile.ReadIfExists(path, MaxFileBytes);
         }
         catch (InvalidDataException)
         {

@@ -34,6 +34,11 @@ internal sealed class LogSummary
         var summary = new LogSummary();
         foreach (var path in parts)
         {
+            if (RegularFile.KindAt(path) == FileKind.Missing)
+            {
+                continue;
+            }
+
             try
             {
                 using var stream = RegularFile.OpenRead(path);
@@ -42,7 +47,7 @@ internal sealed class LogSummary
             }
             catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
             {
-                // Not written yet.
+                // Gone since it was looked at.
             }
             catch (NotARegularFileException e)
             {

@@ -51,7 +51,7 @@ internal static class ServiceSettingsReader
         byte[]? bytes;
         try
         {
-            bytes = RegularFile.ReadIfExists(path, MaxFileBytes);
+            bytes = DataFile.ReadIfExists(path, MaxFileBytes);
         }
         catch (InvalidDataException)
         {
