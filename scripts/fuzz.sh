@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Runs the file fuzzers (catalogue, maps, level start, preferences, panel templates, remote configuration) far
-# longer than the normal test run does.
+# Runs the file fuzzers (catalogue, maps, level start, preferences, panel templates, remote configuration, the
+# services' settings, the analytics logs and the analytics report) far longer than the normal test run does.
 #
 #   scripts/fuzz.sh                 one round of 20000 cases per reader
 #   scripts/fuzz.sh --cases 100000  one round of 100000 cases per reader

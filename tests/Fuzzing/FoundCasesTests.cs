@@ -1,5 +1,7 @@
 using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Levels;
+using CorridorClash.Tests.Services.Analytics;
+using CorridorClash.Tests.Services.Settings;
 
 namespace CorridorClash.Tests.Fuzzing;
 
@@ -20,6 +22,16 @@ public sealed class FoundCasesTests
         ["level-map"] = (p, c) => p.LevelStartsOnMap(c),
     };
 
+    private static readonly Dictionary<string, Action<byte[], LogCapture>> ServiceTargets = new()
+    {
+        ["service-settings"] = ServiceSettingsProperties.LoadsWithinBounds,
+        ["analytics-log"] = (c, _) =>
+        {
+            AnalyticsLogProperties.OpensWithoutLosingAWholeLine(c);
+            AnalyticsLogProperties.IsSummedLineByLine(c);
+        },
+    };
+
     public static TheoryData<string, string> Cases()
     {
         var cases = new TheoryData<string, string>();
@@ -37,7 +49,8 @@ public sealed class FoundCasesTests
     [Fact]
     public void EveryFixtureFolderIsAReaderThatIsReplayed() =>
         Assert.All(Directory.EnumerateDirectories(Root).Select(Path.GetFileName),
-            target => Assert.True(target == "preferences" || LevelTargets.ContainsKey(target!), $"no reader replays Fixtures/{target}"));
+            target => Assert.True(target == "preferences" || LevelTargets.ContainsKey(target!) || ServiceTargets.ContainsKey(target!),
+                $"no reader replays Fixtures/{target}"));
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -48,6 +61,13 @@ public sealed class FoundCasesTests
         {
             using var log = new LogCapture();
             PreferenceFileProperties.OpensOrSetsAside(content, log);
+            return;
+        }
+
+        if (ServiceTargets.TryGetValue(target, out var service))
+        {
+            using var log = new LogCapture();
+            service(content, log);
             return;
         }
 

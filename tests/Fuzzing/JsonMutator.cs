@@ -10,6 +10,8 @@ namespace CorridorClash.Tests.Fuzzing;
 /// </summary>
 public static class JsonMutator
 {
+    private const string Placeholder = "fuzz-token-7c1e4b";
+
     public static byte[] Apply(byte[] bytes, Mutation m)
     {
         try
@@ -46,14 +48,16 @@ public static class JsonMutator
         switch (m.Kind)
         {
             case MutationKind.ReplaceValue:
-                var value = JsonNode.Parse(FuzzTokens.Values[ByteMutator.Index(m.Pick, FuzzTokens.Values.Length)]);
+                // The token goes in as written: a placeholder stands in while the tree is written out, since
+                // the writer could not write some tokens (a lone surrogate) and would respell others.
+                var token = FuzzTokens.Values[ByteMutator.Index(m.Pick, FuzzTokens.Values.Length)];
                 if (node.Parent is null)
                 {
-                    return Encoding.UTF8.GetBytes(value?.ToJsonString() ?? "null");
+                    return Encoding.UTF8.GetBytes(token);
                 }
 
-                Replace(node, value);
-                break;
+                Replace(node, JsonValue.Create(Placeholder));
+                return Encoding.UTF8.GetBytes(root.ToJsonString().Replace($"\"{Placeholder}\"", token, StringComparison.Ordinal));
             case MutationKind.RemoveMember when node.Parent is JsonObject owner:
                 owner.Remove(node.GetPropertyName());
                 break;

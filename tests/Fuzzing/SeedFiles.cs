@@ -24,4 +24,30 @@ public static class SeedFiles
         File.ReadAllText(Path.Combine(DataFolder, "LevelMaps", "map_001.json")),
         File.ReadAllText(Path.Combine(DataFolder, "LevelMaps", "map_036.json")),
     ];
+
+    /// <summary>A key in its form that no error line may ever quote.</summary>
+    public const string SettingsKey = "SEEDSECRETKEY0000000";
+
+    /// <summary>Settings files: the shipped one (with its comments) and compact ones over every kind of value.</summary>
+    public static readonly IReadOnlyList<string> ServiceSettings =
+    [
+        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "services.json")),
+        $$"""{ "flurry": { "apiKey": "{{SettingsKey}}" }, "myTracker": { "trackerId": "98765432109876543210" }, "firebase": { "dependencyCheck": "UnavailableMissing", "dependencyCheckLatencyMs": 0 } }""",
+        """{ "remoteConfig": { "fetchFile": "server.json", "fetchLatencyMs": 20, "minimumFetchIntervalSeconds": 0 }, "adStandIn": { "loadLatencyMs": 0, "fillRatePercent": 100, "seed": 7, "bannerRevenue": 0.5 }, "topOn": { "appId": "a0123456789abc" } }""",
+    ];
+
+    /// <summary>Analytics logs as the stand-ins write them: events with and without parameters, service records.</summary>
+    public static readonly IReadOnlyList<string> AnalyticsLogs =
+    [
+        Lines(
+            """{"seq":1,"time":"2026-03-07T09:05:00.000","kind":"start","name":"activate"}""",
+            """{"seq":2,"time":"2026-03-07T09:05:00.250","kind":"event","name":"am_finish_total","params":{"default":"001"}}""",
+            """{"seq":3,"time":"2026-03-07T09:05:02.000","kind":"flush","name":"send buffer"}"""),
+        Lines(
+            """{"seq":41,"time":"2026-03-07T09:05:00.000","kind":"event","name":"login"}""",
+            """{"seq":42,"time":"2026-03-07T09:05:00.000","kind":"crash","name":"System.InvalidOperationException","params":{"message":"odd \"name\"\n","detail":"at x"}}""",
+            """{"seq":43,"time":"2026-03-07T23:59:59.999","kind":"event","name":"p\u00e4","params":{"a":"1","b":"line\nbreak"}}"""),
+    ];
+
+    private static string Lines(params string[] lines) => string.Concat(lines.Select(l => l + "\n"));
 }

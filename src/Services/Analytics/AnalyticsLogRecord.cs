@@ -29,18 +29,35 @@ public sealed record AnalyticsLogRecord(
 
     public bool IsEvent => Kind == EventKind;
 
-    /// <summary>Reads one line; false when it is not a whole record of this layout.</summary>
+    /// <summary>
+    /// The longest line a log may hold: every record the game writes fits (crash details are shortened to fit),
+    /// so a longer line is damage, and no reader ever needs to hold more than this of one line.
+    /// </summary>
+    public const int MaxLineBytes = 128 * 1024;
+
+    /// <summary>
+    /// Reads one line; false when it is not a whole record of this layout: broken or trailing JSON, or a text
+    /// that cannot be decoded (a lone surrogate escape, bytes that are not UTF-8).
+    /// </summary>
     public static bool TryParse(ReadOnlySpan<byte> line, out AnalyticsLogRecord record)
     {
         record = null!;
+        if (line.Length > MaxLineBytes)
+        {
+            return false;
+        }
+
         try
         {
             var reader = new Utf8JsonReader(line);
             using var document = JsonDocument.ParseValue(ref reader);
-            return TryRead(document.RootElement, out record);
+            // Two records glued onto one line by a torn write are not one record.
+            return !reader.Read() && TryRead(document.RootElement, out record);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // InvalidOperationException: a key or text that does not decode, seen only when it is read.
+            record = null!;
             return false;
         }
     }

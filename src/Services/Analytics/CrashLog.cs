@@ -9,6 +9,12 @@ namespace CorridorClash.Services.Analytics;
 /// </summary>
 public sealed class CrashLog : IDisposable
 {
+    // Even escaped at six bytes a character these keep a crash record within the longest line a log holds;
+    // the start of a long detail (the exception, its message and its first frames) is the part worth keeping.
+    private const int MaxNameChars = 1_000;
+    private const int MaxMessageChars = 2_000;
+    private const int MaxDetailChars = 16_000;
+
     private readonly JsonLinesLog _log;
     private bool _watching;
 
@@ -33,10 +39,10 @@ public sealed class CrashLog : IDisposable
     public void Report(Exception exception)
     {
         ArgumentNullException.ThrowIfNull(exception);
-        _log.Append("crash", exception.GetType().FullName ?? exception.GetType().Name,
+        _log.Append("crash", Shorten(exception.GetType().FullName ?? exception.GetType().Name, MaxNameChars),
         [
-            KeyValuePair.Create("message", exception.Message),
-            KeyValuePair.Create("detail", exception.ToString()),
+            KeyValuePair.Create("message", Shorten(exception.Message, MaxMessageChars)),
+            KeyValuePair.Create("detail", Shorten(exception.ToString(), MaxDetailChars)),
         ]);
         _log.Sync();
     }
@@ -48,6 +54,17 @@ public sealed class CrashLog : IDisposable
             _watching = false;
             AppDomain.CurrentDomain.UnhandledException -= OnUnhandledException;
         }
+    }
+
+    private static string Shorten(string text, int maxChars)
+    {
+        if (text.Length <= maxChars)
+        {
+            return text;
+        }
+
+        var cut = char.IsHighSurrogate(text[maxChars - 1]) ? maxChars - 1 : maxChars;
+        return string.Concat(text.AsSpan(0, cut), " [shortened]");
     }
 
     private void OnUnhandledException(object sender, UnhandledExceptionEventArgs e)

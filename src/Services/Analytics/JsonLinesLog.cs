@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.Json;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Platform;
+using CorridorClash.Engine.Storage.Files;
 
 namespace CorridorClash.Services.Analytics;
 
@@ -13,35 +14,53 @@ namespace CorridorClash.Services.Analytics;
 /// wait until the file is on disk, which survives a power cut too.
 /// <para>
 /// A last line left unfinished by an interrupted run is cut off when the log is opened, so every line stays a
-/// whole record. A log that cannot be opened or written reports once and drops records: analytics must never
-/// stop the game. Safe to call from any thread (the dependency check's continuation logs from a worker).
+/// whole record. Past a size the log is moved to an older part ("name.1.jsonl", then "name.2.jsonl"...; a few
+/// are kept) and begun again, numbering on. Only a regular file in a real folder is ever used: a link, pipe,
+/// device or folder in its place, or a folder of logs that is a link, is reported and left alone. A log that
+/// cannot be opened or written reports once and drops records: analytics must never stop the game, and a full
+/// disk is not a crash. Safe to call from any thread (the dependency check's continuation logs from a worker).
 /// </para>
 /// </summary>
 public sealed class JsonLinesLog : IDisposable
 {
-    private const int ChunkBytes = 4096;
-
     private readonly object _gate = new();
     private readonly IClock _clock;
+    private readonly JsonLinesLogOptions _options;
     private readonly ArrayBufferWriter<byte> _buffer = new(512);
     private readonly Utf8JsonWriter _writer;
     private FileStream? _stream;
+    private long _length;
     private long _sequence;
     private bool _failureReported;
+    private bool _rotationFailed;
 
     public JsonLinesLog(string path, IClock clock)
+        : this(path, clock, JsonLinesLogOptions.Default)
+    {
+    }
+
+    internal JsonLinesLog(string path, IClock clock, JsonLinesLogOptions options)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(clock);
+        ArgumentNullException.ThrowIfNull(options);
         FilePath = path;
         _clock = clock;
+        _options = options;
         _writer = new Utf8JsonWriter(_buffer);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
-            _sequence = Recover(_stream);
-            _stream.Seek(0, SeekOrigin.End);
+            PrepareFolder();
+            _stream = options.Open(path);
+            if (!Recover(_stream))
+            {
+                _stream.Dispose();
+                _stream = null;
+                return;
+            }
+
+            _stream.Position = _length;
+            RotateIfDue();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -77,42 +96,30 @@ public sealed class JsonLinesLog : IDisposable
             }
 
             var sequence = _sequence + 1;
-            _buffer.ResetWrittenCount();
-            _writer.Reset();
-            _writer.WriteStartObject();
-            _writer.WriteNumber(AnalyticsLogRecord.SeqKey, sequence);
-            _writer.WriteString(AnalyticsLogRecord.TimeKey,
-                _clock.Now.ToString(AnalyticsLogRecord.TimeFormat, CultureInfo.InvariantCulture));
-            _writer.WriteString(AnalyticsLogRecord.KindKey, kind);
-            _writer.WriteString(AnalyticsLogRecord.NameKey, name);
-            if (parameters is not null)
+            var line = Encode(sequence, kind, name, parameters);
+            if (line.Length > AnalyticsLogRecord.MaxLineBytes + 1)
             {
-                _writer.WriteStartObject(AnalyticsLogRecord.ParamsKey);
-                foreach (var (key, value) in parameters)
-                {
-                    _writer.WriteString(key, value);
-                }
-
-                _writer.WriteEndObject();
+                Log.Error($"analytics log {Path.GetFileName(FilePath)}: a '{kind}' record of {line.Length} bytes is "
+                          + "longer than a line may be; it was dropped");
+                return 0;
             }
 
-            _writer.WriteEndObject();
-            _writer.Flush();
             try
             {
-                _stream.Write(_buffer.WrittenSpan);
-                _stream.WriteByte((byte)'\n');
-                _stream.Flush();
+                // One write for the line and its break: nothing else can come between them.
+                _stream.Write(line);
             }
             catch (IOException e)
             {
                 Report($"cannot be written ({e.Message}); records are dropped until it can");
                 // Whatever part of the line got out would glue onto the next one: cut back to the last whole line.
-                TryCutToLastWholeLine();
+                TryCutToWholeLines();
                 return 0;
             }
 
+            _length += line.Length;
             _sequence = sequence;
+            RotateIfDue();
             return sequence;
         }
     }
@@ -133,107 +140,202 @@ public sealed class JsonLinesLog : IDisposable
         }
     }
 
+    /// <summary>Puts the log on disk and closes it; never throws for a file that cannot be written.</summary>
     public void Dispose()
     {
         lock (_gate)
         {
-            if (_stream is null)
+            if (_stream is { } stream)
             {
-                return;
+                _stream = null;
+                try
+                {
+                    stream.Flush(flushToDisk: true);
+                }
+                catch (IOException e)
+                {
+                    Report($"cannot be flushed to disk ({e.Message})");
+                }
+
+                CloseQuietly(stream);
             }
 
-            try
-            {
-                _stream.Flush(flushToDisk: true);
-            }
-            catch (IOException e)
-            {
-                Report($"cannot be flushed to disk ({e.Message})");
-            }
-
-            _stream.Dispose();
-            _stream = null;
             _writer.Dispose();
         }
     }
 
-    /// <summary>Cuts an unfinished last line and returns the sequence number of the last whole record.</summary>
-    private long Recover(FileStream stream)
+    private ReadOnlySpan<byte> Encode(long sequence, string kind, string name,
+        IEnumerable<KeyValuePair<string, string>>? parameters)
     {
-        var length = stream.Length;
-        if (length == 0)
+        _buffer.ResetWrittenCount();
+        _writer.Reset();
+        _writer.WriteStartObject();
+        _writer.WriteNumber(AnalyticsLogRecord.SeqKey, sequence);
+        _writer.WriteString(AnalyticsLogRecord.TimeKey,
+            _clock.Now.ToString(AnalyticsLogRecord.TimeFormat, CultureInfo.InvariantCulture));
+        _writer.WriteString(AnalyticsLogRecord.KindKey, kind);
+        _writer.WriteString(AnalyticsLogRecord.NameKey, name);
+        if (parameters is not null)
         {
-            return 0;
+            _writer.WriteStartObject(AnalyticsLogRecord.ParamsKey);
+            foreach (var (key, value) in parameters)
+            {
+                _writer.WriteString(key, value);
+            }
+
+            _writer.WriteEndObject();
         }
 
-        var lastNewline = LastNewlineBefore(stream, length);
-        if (lastNewline != length - 1)
+        _writer.WriteEndObject();
+        _writer.Flush();
+        _buffer.Write("\n"u8);
+        return _buffer.WrittenSpan;
+    }
+
+    /// <summary>The folder of logs must be a real folder: through a link the game would write outside its data folder.</summary>
+    private void PrepareFolder()
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
+        var kind = RegularFile.KindAt(folder);
+        if (kind == FileKind.Missing)
         {
-            stream.SetLength(lastNewline + 1);
+            Directory.CreateDirectory(folder);
+        }
+        else if (kind != FileKind.Folder)
+        {
+            throw new IOException($"its folder '{folder}' is {kind.Describe()}, not a folder; it was left alone");
+        }
+    }
+
+    /// <summary>
+    /// Cuts an unfinished last line and numbers on from the last record; false (with an error line) when the
+    /// file cannot be a log the game wrote, which is then left as it is.
+    /// </summary>
+    private bool Recover(FileStream stream)
+    {
+        var tail = LogTail.Read(stream, _options.LookBackBytes);
+        if (tail.Refusal is { } why)
+        {
+            Report($"was left alone: {why}, so it is not a log the game wrote; move it away to record again");
+            return false;
+        }
+
+        if (tail.WholeLength < stream.Length)
+        {
+            stream.SetLength(tail.WholeLength);
             stream.Flush(flushToDisk: true);
             Log.Error($"analytics log {Path.GetFileName(FilePath)}: an unfinished last line from an interrupted run "
                       + "was cut off");
-            length = lastNewline + 1;
-            if (length == 0)
-            {
-                return 0;
-            }
         }
 
-        var start = LastNewlineBefore(stream, length - 1) + 1;
-        var line = new byte[length - 1 - start];
-        stream.Position = start;
-        stream.ReadExactly(line);
-        return AnalyticsLogRecord.TryParse(line, out var record) ? record.Sequence : CountLines(stream);
+        _length = tail.WholeLength;
+        _sequence = tail.Sequence ?? SequenceOfOlderParts() + tail.Lines;
+        return true;
     }
 
-    /// <summary>Position of the last '\n' before <paramref name="end"/>, or -1 when there is none.</summary>
-    private static long LastNewlineBefore(FileStream stream, long end)
+    /// <summary>Where the older parts' numbering ended: a log just rotated numbers on from there.</summary>
+    private long SequenceOfOlderParts()
     {
-        var chunk = new byte[ChunkBytes];
-        while (end > 0)
-        {
-            var size = (int)Math.Min(ChunkBytes, end);
-            stream.Position = end - size;
-            stream.ReadExactly(chunk, 0, size);
-            var found = Array.LastIndexOf(chunk, (byte)'\n', size - 1, size);
-            if (found >= 0)
-            {
-                return end - size + found;
-            }
-
-            end -= size;
-        }
-
-        return -1;
-    }
-
-    // The last line is whole but not ours: number on from the count of lines rather than from 1 again.
-    private static long CountLines(FileStream stream)
-    {
-        stream.Position = 0;
-        var chunk = new byte[ChunkBytes];
         long lines = 0;
-        int read;
-        while ((read = stream.Read(chunk)) > 0)
+        for (var index = 1; index <= _options.KeptParts; index++)
         {
-            lines += chunk.AsSpan(0, read).Count((byte)'\n');
+            var path = AnalyticsFiles.RotatedPath(FilePath, index);
+            if (RegularFile.KindAt(path) == FileKind.Missing)
+            {
+                break;
+            }
+
+            LogTail tail;
+            try
+            {
+                using var older = RegularFile.OpenRead(path);
+                tail = LogTail.Read(older, _options.LookBackBytes);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                break;
+            }
+
+            if (tail.Sequence is { } sequence)
+            {
+                return sequence + lines;
+            }
+
+            if (tail.Refusal is not null)
+            {
+                break;
+            }
+
+            lines += tail.Lines;
         }
 
         return lines;
     }
 
-    private void TryCutToLastWholeLine()
+    private void RotateIfDue()
+    {
+        if (_length < _options.RotateBytes || _rotationFailed)
+        {
+            return;
+        }
+
+        try
+        {
+            // Renamed while still open, so a failure half way leaves the log writing on where it was.
+            for (var index = _options.KeptParts - 1; index >= 1; index--)
+            {
+                var older = AnalyticsFiles.RotatedPath(FilePath, index);
+                if (RegularFile.KindAt(older) != FileKind.Missing)
+                {
+                    File.Move(older, AnalyticsFiles.RotatedPath(FilePath, index + 1), overwrite: true);
+                }
+            }
+
+            File.Move(FilePath, AnalyticsFiles.RotatedPath(FilePath, 1), overwrite: true);
+            var fresh = _options.Open(FilePath);
+            var full = _stream!;
+            _stream = fresh;
+            _length = 0;
+            try
+            {
+                full.Flush(flushToDisk: true);
+            }
+            catch (IOException)
+            {
+                // The older part was written whole line by line; only its flush to disk waits for the system now.
+            }
+
+            CloseQuietly(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _rotationFailed = true;
+            Report($"cannot be moved to its older part ({e.Message}); it grows on this run");
+        }
+    }
+
+    private void TryCutToWholeLines()
     {
         try
         {
-            var end = LastNewlineBefore(_stream!, _stream!.Length) + 1;
-            _stream.SetLength(end);
-            _stream.Seek(0, SeekOrigin.End);
+            _stream!.SetLength(_length);
+            _stream.Position = _length;
         }
         catch (IOException)
         {
             // The next open cuts it instead.
+        }
+    }
+
+    private static void CloseQuietly(FileStream stream)
+    {
+        try
+        {
+            stream.Dispose();
+        }
+        catch (IOException)
+        {
+            // Nothing is buffered in the stream; a failing close changes nothing on disk.
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Storage.Files;
+using CorridorClash.Services.Files;
 
 namespace CorridorClash.Services.RemoteConfig;
 
@@ -13,7 +14,15 @@ internal static class ActivatedValuesFile
 {
     public const string FileName = "remote-config-active.json";
     public const int Format = 1;
-    public const int MaxFileBytes = 256 * 1024;
+
+    /// <summary>
+    /// Room for everything a fetch can accept. Texts are saved escaped no more than JSON demands, so none
+    /// takes more bytes here than it took in the server file; a number or true/false gains its two quotes,
+    /// and every entry at most its line's indent, separators and line break.
+    /// </summary>
+    public const int MaxFileBytes = RemoteConfigFetchFile.MaxFileBytes
+                                    + RemoteConfigFetchFile.MaxEntries * MinimalJsonText.MaxEntryOverheadBytes
+                                    + 1024;
 
     public static string PathIn(string dataDirectory) => Path.Combine(dataDirectory, FileName);
 
@@ -23,19 +32,12 @@ internal static class ActivatedValuesFile
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            if (DataFile.ReadIfExists(path, MaxFileBytes) is not { } bytes)
             {
                 return values;
             }
 
-            if (info.Length > MaxFileBytes)
-            {
-                Log.Error($"remote configuration: {FileName} is too large; starting without activated values");
-                return values;
-            }
-
-            using var document = JsonDocument.Parse(RegularFile.Read(path, MaxFileBytes));
+            using var document = JsonFileText.Parse(bytes);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object
                 || !root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number
@@ -62,8 +64,18 @@ internal static class ActivatedValuesFile
                 }
             }
         }
+        catch (InvalidDataException)
+        {
+            Log.Error($"remote configuration: {FileName} is too large; starting without activated values");
+            values.Clear();
+        }
+        catch (NotARegularFileException e)
+        {
+            Log.Error($"remote configuration: {FileName} cannot be read: {e.Message}; starting without activated values");
+            values.Clear();
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException
-                                      or InvalidOperationException or InvalidDataException)
+                                      or InvalidOperationException)
         {
             Log.Error($"remote configuration: {FileName} cannot be read ({e.GetType().Name}); starting without "
                       + "activated values");
@@ -76,52 +88,42 @@ internal static class ActivatedValuesFile
     /// <summary>Replaces the file with <paramref name="values"/>; false (with an error line) when that failed.</summary>
     public static bool Save(string path, IReadOnlyDictionary<string, string> values)
     {
-        // A fresh name, created only if nothing is there: a fixed temp name could be a link planted to make the
-        // save write through it into another file.
-        var temp = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                {
-                    writer.WriteStartObject();
-                    writer.WriteNumber("format", Format);
-                    writer.WriteStartObject("values");
-                    foreach (var (key, value) in values)
-                    {
-                        writer.WriteString(key, value);
-                    }
-
-                    writer.WriteEndObject();
-                    writer.WriteEndObject();
-                }
-
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, path, overwrite: true);
+            RegularFile.ReplaceAtomically(path, Encode(values));
             return true;
+        }
+        catch (NotARegularFileException e)
+        {
+            Log.Error($"remote configuration: the activated values cannot be saved: {e.Message}; they apply to this "
+                      + "run only");
+            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"remote configuration: the activated values cannot be saved ({e.GetType().Name}); they "
                       + "apply to this run only");
-            TryDelete(temp);
             return false;
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>The file's bytes: one entry a line, each text escaped only where JSON demands it.</summary>
+    internal static byte[] Encode(IReadOnlyDictionary<string, string> values)
     {
-        try
+        var text = new MinimalJsonText();
+        text.AppendRaw("{\n  \"format\": 1,\n  \"values\": {");
+        var first = true;
+        foreach (var (key, value) in values)
         {
-            File.Delete(path);
+            text.AppendRaw(first ? "\n    " : ",\n    ");
+            first = false;
+            text.AppendString(key);
+            text.AppendRaw(": ");
+            text.AppendString(value);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stale temp file harms nothing: no value is ever read from a ".tmp" name.
-        }
+
+        text.AppendRaw(first ? "}\n}\n" : "\n  }\n}\n");
+        return text.ToArray();
     }
 }

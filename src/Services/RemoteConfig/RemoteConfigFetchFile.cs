@@ -1,7 +1,7 @@
-using System.Text;
 using System.Text.Json;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Storage.Files;
+using CorridorClash.Services.Files;
 
 namespace CorridorClash.Services.RemoteConfig;
 
@@ -24,21 +24,10 @@ internal static class RemoteConfigFetchFile
     public static Dictionary<string, string> Read(string path)
     {
         var name = Path.GetFileName(path);
-        byte[] bytes;
+        byte[]? bytes;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                throw new RemoteConfigFetchException($"the server file {name} is missing");
-            }
-
-            if (info.Length > MaxFileBytes)
-            {
-                throw new RemoteConfigFetchException($"the server file {name} is larger than {MaxFileBytes} bytes");
-            }
-
-            bytes = RegularFile.Read(path, MaxFileBytes);
+            bytes = DataFile.ReadIfExists(path, MaxFileBytes);
         }
         catch (InvalidDataException)
         {
@@ -53,15 +42,21 @@ internal static class RemoteConfigFetchFile
             throw new RemoteConfigFetchException($"the server file {name} cannot be read", e);
         }
 
+        if (bytes is null)
+        {
+            throw new RemoteConfigFetchException($"the server file {name} is missing", serverFileMissing: true);
+        }
+
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(Encoding.UTF8.GetString(bytes), Options);
+            document = JsonFileText.Parse(bytes, Options);
         }
         catch (JsonException e)
         {
+            var what = e is UndecodableTextException ? "holds a text that is not valid Unicode" : "is not valid JSON";
             throw new RemoteConfigFetchException(
-                $"the server file {name} is not valid JSON (line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1})", e);
+                $"the server file {name} {what} (line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1})", e);
         }
 
         using (document)

@@ -137,7 +137,18 @@ public sealed class RemoteConfigStandIn : IRemoteConfigService
                 _status = RemoteFetchStatus.Failure;
             }
 
-            Log.Info("remote configuration: fetch failed: " + e.Message);
+            // No server file is how every desktop runs, worth a line in the log only; a file that is there but
+            // cannot be used is the player's to fix.
+            var line = "remote configuration: fetch failed: " + e.Message;
+            if (e.ServerFileMissing)
+            {
+                Log.Info(line);
+            }
+            else
+            {
+                Log.Error(line);
+            }
+
             throw;
         }
 

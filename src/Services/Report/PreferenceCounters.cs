@@ -1,5 +1,6 @@
 using System.Text.Json;
 using CorridorClash.Engine.Storage.Files;
+using CorridorClash.Services.Files;
 
 namespace CorridorClash.Services.Report;
 
@@ -18,20 +19,13 @@ internal static class PreferenceCounters
         problem = "";
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            if (DataFile.ReadIfExists(path, MaxFileBytes) is not { } bytes)
             {
                 problem = "no preference file yet";
                 return null;
             }
 
-            if (info.Length > MaxFileBytes)
-            {
-                problem = "the preference file is too large to be one";
-                return null;
-            }
-
-            using var document = JsonDocument.Parse(RegularFile.Read(path, MaxFileBytes));
+            using var document = JsonFileText.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object
                 || !document.RootElement.TryGetProperty("values", out var values)
                 || values.ValueKind != JsonValueKind.Object)
@@ -49,6 +43,11 @@ internal static class PreferenceCounters
         catch (InvalidDataException)
         {
             problem = "the preference file is too large to be one";
+            return null;
+        }
+        catch (NotARegularFileException e)
+        {
+            problem = $"the preference file is {e.Kind.Describe()}, not a regular file; it was left alone";
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)

@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using CorridorClash.Engine.Analytics;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Storage.Files;
+using CorridorClash.Services.Files;
 
 namespace CorridorClash.Services.Settings;
 
@@ -47,27 +48,10 @@ internal static class ServiceSettingsReader
     /// <summary>Applies the file at <paramref name="path"/>; a missing optional file is not an error.</summary>
     public static void ApplyFile(ServiceSettings settings, string path, string source, bool required)
     {
-        byte[] bytes;
+        byte[]? bytes;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                if (required)
-                {
-                    Log.Error($"{source} is missing; the built-in placeholders are used");
-                }
-
-                return;
-            }
-
-            if (info.Length > MaxFileBytes)
-            {
-                Log.Error($"{source} is larger than {MaxFileBytes} bytes and was ignored");
-                return;
-            }
-
-            bytes = RegularFile.Read(path, MaxFileBytes);
+            bytes = DataFile.ReadIfExists(path, MaxFileBytes);
         }
         catch (InvalidDataException)
         {
@@ -85,22 +69,36 @@ internal static class ServiceSettingsReader
             return;
         }
 
-        Apply(settings, Encoding.UTF8.GetString(bytes), source);
+        if (bytes is null)
+        {
+            if (required)
+            {
+                Log.Error($"{source} is missing; the built-in placeholders are used");
+            }
+
+            return;
+        }
+
+        Apply(settings, bytes, source);
     }
 
     /// <summary>Applies every valid setting in <paramref name="json"/>; the rest keep their values.</summary>
-    public static void Apply(ServiceSettings settings, string json, string source)
+    public static void Apply(ServiceSettings settings, string json, string source) =>
+        Apply(settings, Encoding.UTF8.GetBytes(json), source);
+
+    /// <inheritdoc cref="Apply(ServiceSettings, string, string)"/>
+    public static void Apply(ServiceSettings settings, byte[] json, string source)
     {
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(json, Options);
+            document = JsonFileText.Parse(json, Options);
         }
         catch (JsonException e)
         {
             // The parser's own message may quote the text around the fault, which may be a key: place only.
-            Log.Error($"{source} is not valid JSON (line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}) "
-                      + "and was ignored");
+            var what = e is UndecodableTextException ? "holds a text that is not valid Unicode" : "is not valid JSON";
+            Log.Error($"{source} {what} (line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}) and was ignored");
             return;
         }
 

@@ -235,7 +235,7 @@ public sealed class RemoteConfigStandInTests : IDisposable
         { Text("""[ { "a": "5" } ]"""), null, ["is not in the expected layout"] },
         { [0x00, 0xFF, 0xFE, 0x7B, 0x13], null, ["cannot be read"] },
         { [.. Text("{ \"format\": 1, \"values\": { \"a\": \"5\", \""), 0xC3, 0x28, .. Text("\": \"1\" } }")], null, ["cannot be read"] },
-        { Text("""{ "format": 1, "values": { "a": "5" } }""".PadRight(256 * 1024 + 1)), null, ["is too large"] },
+        { Text("""{ "format": 1, "values": { "a": "5" } }""".PadRight(ActivatedValuesFile.MaxFileBytes + 1)), null, ["is too large"] },
     };
 
     [Theory]

@@ -42,11 +42,19 @@ public static class UiTemplateReader
 
         using (document)
         {
-            var fileName = file[(file.LastIndexOf('/') + 1)..];
-            var root = ReadNode(document.RootElement, source, parentPath: null, index: 0, defaultName: fileName);
-            source.CheckReferences();
-            CheckNamed(root, source);
-            return root;
+            try
+            {
+                var fileName = file[(file.LastIndexOf('/') + 1)..];
+                var root = ReadNode(document.RootElement, source, parentPath: null, index: 0, defaultName: fileName);
+                source.CheckReferences();
+                CheckNamed(root, source);
+                return root;
+            }
+            catch (InvalidOperationException)
+            {
+                // Raised when a name or text is read that does not decode: a lone surrogate escape such as "\ud800".
+                throw source.Error(null, "a text is not valid Unicode (a lone surrogate escape)");
+            }
         }
     }
 
