@@ -70,6 +70,12 @@ public static class RegularFile
     /// <summary>As <see cref="Read"/>, or null when there is no such file (nor folder on the way).</summary>
     public static byte[]? ReadIfExists(string path, int maxBytes, bool followLinks = false)
     {
+        // Looked at first: a fresh data folder has none of its files, and that is no reason for an exception.
+        if (KindAt(path) == FileKind.Missing)
+        {
+            return null;
+        }
+
         try
         {
             return Read(path, maxBytes, followLinks);
