@@ -24,13 +24,56 @@ internal static class LevelJson
     /// <exception cref="LevelDataException">The text is not JSON, or an object holds a key twice.</exception>
     public static JsonDocument Parse(string json, string source)
     {
+        JsonDocument document;
         try
         {
-            return JsonDocument.Parse(json, Syntax);
+            document = JsonDocument.Parse(json, Syntax);
         }
         catch (JsonException e)
         {
             throw new LevelDataException(source, "not valid JSON: " + e.Message, e);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new LevelDataException(source, "not valid JSON: a text is not valid Unicode (" + e.Message + ")", e);
+        }
+
+        try
+        {
+            // Texts are decoded only when read: a lone surrogate escape ("\ud800") would fail later, in whichever
+            // reader got there first, so both readers meet it here.
+            DecodeEveryText(document.RootElement);
+            return document;
+        }
+        catch (InvalidOperationException e)
+        {
+            document.Dispose();
+            throw new LevelDataException(source, "not valid JSON: a text is not valid Unicode (" + e.Message + ")", e);
+        }
+    }
+
+    private static void DecodeEveryText(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                _ = element.GetString();
+                break;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray())
+                {
+                    DecodeEveryText(item);
+                }
+
+                break;
+            case JsonValueKind.Object:
+                foreach (var member in element.EnumerateObject())
+                {
+                    _ = member.Name;
+                    DecodeEveryText(member.Value);
+                }
+
+                break;
         }
     }
 

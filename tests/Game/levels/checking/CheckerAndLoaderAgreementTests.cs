@@ -45,6 +45,8 @@ public sealed class CheckerAndLoaderAgreementTests : IDisposable
         { "a byte that is no UTF-8 in the catalogue", Catalogue },
         { "a key twice in a catalogue row", Catalogue },
         { "a key twice in a map row", Map },
+        { "a key with a lone surrogate escape in the catalogue", Catalogue },
+        { "a text with a lone surrogate escape in the map", Map },
         { "a starting power of 0", Catalogue },
         { "a negative starting power", Catalogue },
         { "a map one column too wide", Map },
@@ -160,6 +162,12 @@ public sealed class CheckerAndLoaderAgreementTests : IDisposable
                 break;
             case "a key twice in a map row":
                 File.WriteAllText(MapFile, map.Replace("\"Y\": \"0\",", "\"Y\": \"0\", \"Y\": \"0\","));
+                break;
+            case "a key with a lone surrogate escape in the catalogue":
+                File.WriteAllText(CatalogueFile, catalogue.Replace("\"init_power\": 1", "\"init_power\": 1, \"\\ud800\": 5"));
+                break;
+            case "a text with a lone surrogate escape in the map":
+                File.WriteAllText(MapFile, map.Replace("\"Y\": \"0\",", "\"Y\": \"\\udfff\","));
                 break;
             case "a starting power of 0":
                 File.WriteAllText(CatalogueFile, LevelTexts.Catalogue((0, 2, 10)));
