@@ -37,7 +37,8 @@ public static class ScreenCapture
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            return e.Message;
+            // The runtime's messages end with the path, which the caller names already.
+            return e.Message.Replace($" : '{path}'", "", StringComparison.Ordinal);
         }
     }
 
