@@ -46,6 +46,9 @@ public static class Program
         }
 
         CrashGuard.WatchOtherThreads(options.DataDirectory, Console.Error);
-        return CrashGuard.Run(() => DesktopHost.Run(options, Console.Error), options.DataDirectory, Console.Error, () => DateTime.Now);
+        // A desktop's log-out or a terminal's Ctrl+C quits the window as its close button does.
+        using var signals = QuitSignals.Listen();
+        return CrashGuard.Run(() => DesktopHost.Run(options, Console.Error, signals), options.DataDirectory, Console.Error,
+            () => DateTime.Now);
     }
 }

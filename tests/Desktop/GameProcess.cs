@@ -57,6 +57,15 @@ internal static class GameProcess
         });
     }
 
+    /// <summary>Runs the game with <paramref name="args"/> on <paramref name="display"/>, a server the test started itself.</summary>
+    public static Result RunOnDisplay(string display, IEnumerable<string> args) =>
+        Run(DotnetHost(), [GameAssembly(), .. args], env =>
+        {
+            env["DISPLAY"] = display;
+            env.Remove("WAYLAND_DISPLAY");
+            env.Remove("XAUTHORITY");
+        });
+
     /// <summary>Runs the game with <paramref name="args"/> under xvfb-run.</summary>
     public static Result RunOnVirtualDisplay(IEnumerable<string> args) =>
         RunUnderXvfb([.. VirtualDisplay, DotnetHost(), GameAssembly(), .. args]);

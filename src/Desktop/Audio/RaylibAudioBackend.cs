@@ -8,7 +8,7 @@ namespace CorridorClash.Desktop.Audio;
 /// Plays the game's clips on the machine's sound device. Without a device it says so once and behaves as
 /// the silent backend (voices still end after their clip's length), so the game cannot tell the difference.
 /// Each clip is decoded once, on its first play; a clip that cannot be decoded is reported once and then
-/// stays quiet.
+/// stays quiet. What the sound stack prints while the device starts goes to the game's log, not the console.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IVoiceDevice<ClipSounds>
 {
@@ -20,7 +20,12 @@ public sealed class RaylibAudioBackend : IAudioBackend, IVoiceDevice<ClipSounds>
 
     public RaylibAudioBackend()
     {
-        Raylib.InitAudioDevice();
+        var printed = NativeOutputCapture.Run(Raylib.InitAudioDevice);
+        foreach (var line in printed.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            Log.Info(line);
+        }
+
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Info("no audio device: running silent");

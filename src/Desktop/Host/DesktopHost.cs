@@ -26,10 +26,10 @@ public static class DesktopHost
     private const int MinimumWidth = 180;
     private const int MinimumHeight = 320;
 
-    /// <summary>Runs the game until the window closes; returns the process exit code.</summary>
-    public static int Run(DesktopOptions options, TextWriter error)
+    /// <summary>Runs the game until the window closes (or <paramref name="signals"/> ask it to); returns the process exit code.</summary>
+    public static int Run(DesktopOptions options, TextWriter error, QuitSignals? signals = null)
     {
-        var problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable, X11Probe.ServerAnswers);
+        var problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable, X11Probe.Connect, out var connection);
         if (problem is not null)
         {
             error.WriteLine(problem);
@@ -40,17 +40,31 @@ public static class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
                               | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        using (connection)
+        {
+            // The check's connection stays open until the window library has one of its own, so that a virtual
+            // display whose only client is the game does not reset between the two.
+            Raylib.InitWindow(options.Width, options.Height, Title);
+        }
+
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine($"no display: the window library could not open a {options.Width} x {options.Height} "
-                            + $"window on DISPLAY '{Environment.GetEnvironmentVariable("DISPLAY")}'");
+                            + $"window on DISPLAY '{display}'");
             return ExitCodes.NoDisplay;
         }
 
         try
         {
-            return RunWindow(options, error);
+            if (!GlxContextProbe.HasCurrentContext())
+            {
+                error.WriteLine($"OpenGL could not be started on DISPLAY '{display}': the window has no OpenGL context");
+                return ExitCodes.NoDisplay;
+            }
+
+            X11ErrorWatch.Install();
+            return RunWindow(options, error, signals);
         }
         finally
         {
@@ -58,7 +72,7 @@ public static class DesktopHost
         }
     }
 
-    private static int RunWindow(DesktopOptions options, TextWriter error)
+    private static int RunWindow(DesktopOptions options, TextWriter error, QuitSignals? signals)
     {
         // Escape is the game's pause key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -114,7 +128,8 @@ public static class DesktopHost
         var screenshots = new ScreenshotKey(options.DataDirectory);
         var frames = 0;
         var wall = System.Diagnostics.Stopwatch.StartNew();
-        while (!Raylib.WindowShouldClose())
+        string? quit;
+        while ((quit = QuitReason(signals)) is null)
         {
             var layout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             screen.Resize(layout.Width, layout.Height);
@@ -150,15 +165,38 @@ public static class DesktopHost
                 Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started");
             }
 
+            if (X11ErrorWatch.OtherError is { } xError)
+            {
+                throw new InvalidOperationException($"the X server reported an error: {xError}");
+            }
+
             if (options.Frames is { } last && frames >= last)
             {
+                Log.Info($"quit after the {frames} frames asked for");
                 ReportFps(options, frames, wall.Elapsed.TotalSeconds, scene);
                 return Finish(options, error);
             }
         }
 
+        Log.Info($"quit after {frames} frames: {quit}");
         ReportFps(options, frames, wall.Elapsed.TotalSeconds, scene);
         return ExitCodes.Ok;
+    }
+
+    // Every way a player or the desktop asks the game to stop ends the loop the same way, between two frames.
+    private static string? QuitReason(QuitSignals? signals)
+    {
+        if (signals?.Reason is { } signal)
+        {
+            return $"{signal} received";
+        }
+
+        if (X11ErrorWatch.WindowLost)
+        {
+            return "the window was destroyed by another program";
+        }
+
+        return Raylib.WindowShouldClose() ? "the window was closed" : null;
     }
 
     private static void HandleHostKeys(RaylibAudioBackend audio, DesktopSettings settings)
@@ -193,12 +231,12 @@ public static class DesktopHost
             return ExitCodes.Ok;
         }
 
-        if (ScreenCapture.SaveTo(path))
+        if (ScreenCapture.SaveTo(path) is not { } failure)
         {
             return ExitCodes.Ok;
         }
 
-        error.WriteLine($"could not write the screenshot to {path}");
+        error.WriteLine($"could not write the screenshot to {path}: {failure}");
         return ExitCodes.ScreenshotFailed;
     }
 }

@@ -1,16 +1,22 @@
 namespace CorridorClash.Desktop.Host;
 
 /// <summary>
-/// Tells whether a window can be opened at all. The window library draws through X11, and when it cannot
-/// reach an X server it crashes the process instead of failing, so the host asks first.
+/// Tells whether a window can be opened at all. The window library draws through X11 and OpenGL, and when it
+/// cannot reach an X server or make a context there it crashes the process instead of failing, so the host asks
+/// first, over a connection of its own that it keeps until the window is open.
 /// </summary>
 public static class DisplayCheck
 {
-    /// <summary>Returns null when a window can be opened, else a line starting "no display:" that says why not.</summary>
+    /// <summary>
+    /// Returns null when a window can be opened, with the connection that found out in <paramref name="connection"/>
+    /// (the caller closes it once its window is open); else a line that says why not, and no connection.
+    /// </summary>
     /// <param name="environment">Reads an environment variable (null when unset).</param>
-    /// <param name="serverAnswers">Tries to connect to the X server named by DISPLAY.</param>
-    public static string? Problem(Func<string, string?> environment, Func<bool> serverAnswers)
+    /// <param name="connect">Connects to the X server named by DISPLAY; null when none answers.</param>
+    public static string? Problem(Func<string, string?> environment, Func<IDisplayConnection?> connect,
+        out IDisplayConnection? connection)
     {
+        connection = null;
         var display = environment("DISPLAY");
         if (string.IsNullOrWhiteSpace(display))
         {
@@ -21,8 +27,19 @@ public static class DisplayCheck
                   + "(XWayland provides it in most Wayland sessions)";
         }
 
-        return serverAnswers()
-            ? null
-            : $"no display: cannot connect to the X server at DISPLAY '{display}'";
+        var opened = connect();
+        if (opened is null)
+        {
+            return $"no display: cannot connect to the X server at DISPLAY '{display}'";
+        }
+
+        if (opened.OpenGlProblem() is { } gl)
+        {
+            opened.Dispose();
+            return $"OpenGL could not be started on DISPLAY '{display}': {gl}";
+        }
+
+        connection = opened;
+        return null;
     }
 }

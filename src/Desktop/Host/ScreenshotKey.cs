@@ -37,9 +37,9 @@ internal sealed class ScreenshotKey(string dataDirectory)
             return null;
         }
 
-        if (!ScreenCapture.SaveTo(file))
+        if (ScreenCapture.SaveTo(file) is { } failure)
         {
-            Log.Error($"screenshot not saved: could not write {file}");
+            Log.Error($"screenshot not saved: could not write {file}: {failure}");
             File.Delete(file);
             return null;
         }

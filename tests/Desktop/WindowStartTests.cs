@@ -1,0 +1,43 @@
+using CorridorClash.Desktop.Host;
+
+namespace CorridorClash.Tests.Desktop;
+
+/// <summary>What the window's start says on a display that cannot run it, and what it leaves off the console.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class WindowStartTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("corridorclash-start-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void An_x_server_without_opengl_is_reported_with_exit_3_instead_of_crashing()
+    {
+        using var server = OwnXServer.Start("-extension", "GLX");
+
+        var run = GameProcess.RunOnDisplay(server.Display, ["--frames", "5", "--mute", "--data-dir", _folder]);
+
+        Assert.True(run.ExitCode == ExitCodes.NoDisplay, run.ToString());
+        Assert.Contains($"OpenGL could not be started on DISPLAY '{server.Display}': the X server has no GLX extension", run.Stderr);
+        Assert.Empty(Directory.EnumerateFiles(_folder, "crash-*.log"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_sound_stacks_complaints_go_to_the_log_and_not_the_console(bool mute)
+    {
+        string[] args = ["--frames", "5", "--data-dir", _folder];
+
+        var run = GameProcess.RunOnVirtualDisplay(mute ? [.. args, "--mute"] : args);
+
+        Assert.True(run.ExitCode == ExitCodes.Ok, run.ToString());
+        Assert.DoesNotContain(run.Stderr.Split('\n'), line => line.StartsWith("ALSA lib", StringComparison.Ordinal));
+        var log = File.ReadAllLines(Path.Combine(_folder, LogFile.FileName));
+        if (log.Contains("no audio device: running silent"))
+        {
+            // Without a sound card the library's own line about it is kept, in the log.
+            Assert.Contains("WARNING: AUDIO: Failed to initialize playback device", log);
+        }
+    }
+}
