@@ -9,7 +9,7 @@ namespace CorridorClash.Desktop.Headless;
 /// </summary>
 public static class HeadlessCulture
 {
-    public static CultureInfo Culture { get; } = CultureInfo.GetCultureInfo("en-US");
+    public static CultureInfo Culture { get; } = UnitedStatesEnglish();
 
     /// <summary>
     /// Makes <see cref="Culture"/> the culture of this thread and of every thread started from now on, until the
@@ -22,6 +22,20 @@ public static class HeadlessCulture
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = Culture;
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = Culture;
         return new Restore(before);
+    }
+
+    // A runtime without culture data (the invariant globalization mode) knows no "en-US": everything then follows
+    // the invariant culture, on every machine alike.
+    private static CultureInfo UnitedStatesEnglish()
+    {
+        try
+        {
+            return CultureInfo.GetCultureInfo("en-US");
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
+        }
     }
 
     private sealed class Restore((CultureInfo, CultureInfo, CultureInfo?, CultureInfo?) before) : IDisposable
