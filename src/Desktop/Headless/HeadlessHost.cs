@@ -1,13 +1,14 @@
 using System.Text;
 using CorridorClash.Desktop.Host;
 using CorridorClash.Engine.Diagnostics;
+using CorridorClash.Engine.Storage.Files;
 
 namespace CorridorClash.Desktop.Headless;
 
 /// <summary>
 /// The headless run from the command line: boots the game without a window, then plays the script, the
-/// built-in player or a number of idle frames, writing the trace when asked for. Never touches the window
-/// library.
+/// built-in player or a number of idle frames, writing the trace when asked for. The run plays in the
+/// <see cref="HeadlessCulture"/> whatever the machine's locale. Never touches the window library.
 /// </summary>
 public static class HeadlessHost
 {
@@ -25,14 +26,14 @@ public static class HeadlessHost
         {
             try
             {
-                steps = ScriptParser.Parse(File.ReadAllText(path));
+                steps = ScriptParser.Parse(ScriptFile.Read(path));
             }
             catch (ScriptException e)
             {
                 error.WriteLine($"{path}: {e.Message}");
                 return ScriptFailed;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
             {
                 error.WriteLine($"could not read the script {path}: {e.Message}");
                 return ScriptFailed;
@@ -44,7 +45,7 @@ public static class HeadlessHost
         {
             try
             {
-                trace = new StreamWriter(tracePath, false, new UTF8Encoding(false));
+                trace = new StreamWriter(RegularFile.CreateNamed(tracePath), new UTF8Encoding(false));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -54,6 +55,7 @@ public static class HeadlessHost
         }
 
         using var traceFile = trace;
+        using var culture = HeadlessCulture.Enter();
         using var log = new LogFile(options.DataDirectory);
         Log.Sink = log;
         using var session = new HeadlessSession(options, trace);

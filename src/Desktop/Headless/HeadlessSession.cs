@@ -11,7 +11,10 @@ namespace CorridorClash.Desktop.Headless;
 
 /// <summary>
 /// The game without a window: the same world, the same service wiring and the same frame as the window, with a
-/// silent sound backend, no clipboard, a clock that follows game time and a fixed frame time. Each
+/// silent sound backend, no clipboard, a clock that follows game time and a fixed frame time. Nothing the game asks
+/// the platform depends on the machine: the network is reachable unless the options say offline, the date starts
+/// at a fixed day, and the country is the <see cref="HeadlessCulture"/>'s. A trace starts with the
+/// <see cref="RunLine"/>. Each
 /// <see cref="Step"/> runs one frame; while the game has no panels, the <see cref="PanelStandIn"/> starts a
 /// waiting level as the start panel's play button would.
 /// </summary>
@@ -42,13 +45,17 @@ public sealed class HeadlessSession : IDisposable
         Audio = new SilentAudioBackend(() => Frame * (double)FrameSeconds, keepPlayed: traceOutput is not null);
         World = new World();
         World.Services.Set<IClock>(_clock);
-        _bridge = WorldServices.Wire(World, options, Audio, new FixedScreen(ScreenWidth, ScreenHeight), clipboard: null);
+        var network = options.Offline ? NetworkReachability.NotReachable : NetworkReachability.ViaLocalAreaNetwork;
+        World.Services.Set<INetworkStatus>(new FixedNetworkStatus(network));
+        _bridge = WorldServices.Wire(World, options, Audio, new FixedScreen(ScreenWidth, ScreenHeight), clipboard: null,
+            new SessionTime(_clock), HeadlessCulture.Culture);
         _standIns = StandInServices.Wire(World, options.DataDirectory, RepeatableSettings.Load(options.Seed ?? 0));
         _dependencyCheck = new SettledDependencyCheck(World.Services.Get<IFirebaseAnalyticsService>());
         World.Services.Set<IFirebaseAnalyticsService>(_dependencyCheck);
         if (traceOutput is not null)
         {
             Trace = new TraceWriter(traceOutput, () => (Frame, Frame * (double)FrameSeconds));
+            RunLine.Write(Trace, options.Seed, network);
             _tracing = TracingServices.Wire(World, Trace, _standIns.Ads);
             _probe = new TraceProbe(Trace, Audio);
         }

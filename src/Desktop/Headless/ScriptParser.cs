@@ -7,12 +7,20 @@ namespace CorridorClash.Desktop.Headless;
 /// <summary>
 /// Reads a headless script, one step a line: <c>tap NAME</c>, <c>swipe up|down|left|right</c>, <c>key NAME</c>,
 /// <c>wait SECONDS</c>, <c>wait-until panel TAG [SECONDS]</c>, <c>wait-until state STATE [SECONDS]</c>. Blank
-/// lines and lines starting with <c>#</c> are skipped. Every fault names its line.
+/// lines and lines starting with <c>#</c> are skipped. Every fault names its line. A wait or timeout is a plain
+/// number of game seconds, at most <see cref="MaxSeconds"/>.
 /// </summary>
 public static class ScriptParser
 {
     /// <summary>Game seconds a wait-until waits when the line gives no timeout.</summary>
     public const double DefaultTimeout = 30;
+
+    /// <summary>
+    /// The longest wait or timeout a line may ask for, in game seconds: ten minutes, as long as the built-in player
+    /// gives a level before it calls the game stuck. No step of a level takes longer, and at headless speed it still
+    /// runs in well under a minute; a longer wait is a typing slip that would otherwise keep the run going for ever.
+    /// </summary>
+    public const double MaxSeconds = 600;
 
     /// <summary>Reads the steps of <paramref name="text"/>.</summary>
     public static IReadOnlyList<ScriptStep> Parse(string text)
@@ -42,8 +50,7 @@ public static class ScriptParser
                 return new ScriptStep(line, ScriptStepKind.Tap, words[1], 0);
             case "swipe":
                 Expect(line, words, 2, "swipe needs a direction");
-                if (!Enum.TryParse<MoveDirection>(words[1], ignoreCase: true, out var direction) || direction == MoveDirection.None
-                    || !Enum.IsDefined(direction) || char.IsDigit(words[1][0]))
+                if (!TryName<MoveDirection>(words[1], out var direction) || direction == MoveDirection.None)
                 {
                     throw new ScriptException(line, $"swipe goes up, down, left or right, not '{words[1]}'");
                 }
@@ -51,8 +58,7 @@ public static class ScriptParser
                 return new ScriptStep(line, ScriptStepKind.Swipe, direction.ToString(), 0);
             case "key":
                 Expect(line, words, 2, "key needs a key name");
-                if (!Enum.TryParse<Key>(words[1], ignoreCase: true, out var key) || key is Key.None or Key.Count
-                    || !Enum.IsDefined(key) || char.IsDigit(words[1][0]))
+                if (!TryName<Key>(words[1], out var key) || key is Key.None or Key.Count)
                 {
                     throw new ScriptException(line, $"unknown key '{words[1]}'");
                 }
@@ -60,7 +66,8 @@ public static class ScriptParser
                 return new ScriptStep(line, ScriptStepKind.Key, key.ToString(), 0);
             case "wait":
                 Expect(line, words, 2, "wait needs a number of seconds");
-                return new ScriptStep(line, ScriptStepKind.Wait, "", Seconds(line, words[1]));
+                // The seconds as written go into the trace with the step.
+                return new ScriptStep(line, ScriptStepKind.Wait, words[1], Seconds(line, words[1]));
             case "wait-until":
                 return ParseWaitUntil(line, words);
             default:
@@ -81,8 +88,7 @@ public static class ScriptParser
             case "panel":
                 return new ScriptStep(line, ScriptStepKind.WaitUntilPanel, words[2], timeout);
             case "state":
-                if (!Enum.TryParse<GameState>(words[2], ignoreCase: true, out var state) || !Enum.IsDefined(state)
-                    || char.IsDigit(words[2][0]) || words[2][0] == '-')
+                if (!TryName<GameState>(words[2], out var state))
                 {
                     throw new ScriptException(line, $"unknown game state '{words[2]}' ({string.Join(", ", Enum.GetNames<GameState>())})");
                 }
@@ -101,14 +107,34 @@ public static class ScriptParser
         }
     }
 
+    // Exactly one of the names, in any case: the enum's own parser would also take numbers, and a list such as
+    // "Up,Down" as the two values or-ed together, which is a third direction or a state nobody wrote.
+    private static bool TryName<T>(string text, out T value)
+        where T : struct, Enum
+    {
+        foreach (var name in Enum.GetNames<T>())
+        {
+            if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase))
+            {
+                value = Enum.Parse<T>(name);
+                return true;
+            }
+        }
+
+        value = default;
+        return false;
+    }
+
     private static double Seconds(int line, string text)
     {
-        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0
-            || double.IsInfinity(seconds))
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds)
+            || seconds < 0)
         {
             throw new ScriptException(line, $"'{text}' is not a number of seconds");
         }
 
-        return seconds;
+        return seconds <= MaxSeconds
+            ? seconds
+            : throw new ScriptException(line, $"'{text}' seconds is longer than the {MaxSeconds:F0} s a wait may last");
     }
 }

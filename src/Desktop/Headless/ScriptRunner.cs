@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using CorridorClash.Engine.Input;
 using CorridorClash.Engine.Ui;
@@ -100,7 +101,7 @@ public sealed class ScriptRunner
         {
             if (i >= frames)
             {
-                throw new ScriptException(step.Line, $"{what} not reached within {step.Seconds} s of game time");
+                throw new ScriptException(step.Line, $"{what} not reached within {step.Seconds.ToString(CultureInfo.InvariantCulture)} s of game time");
             }
 
             Frame(null);

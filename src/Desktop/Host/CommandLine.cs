@@ -34,6 +34,7 @@ public static class CommandLine
         new("--screenshot", "FILE",
             $"save the screen as a PNG to FILE after the last frame (default {DesktopOptions.DefaultScreenshotFrames} frames), then exit"),
         new("--headless", null, "run the game without a window at 60 fixed frames a second, as fast as possible"),
+        new("--offline", null, "headless: the game sees no network (a headless run is otherwise always online)"),
         new("--script", "FILE", "headless: play the steps in FILE (tap, swipe, key, wait, wait-until), then exit"),
         new("--trace", "FILE", "write the run's events to FILE as JSON Lines (the window's trace also follows every role's cell)"),
         new("--bot", null, "headless: let the built-in player play"),
@@ -92,6 +93,7 @@ public static class CommandLine
         var bot = false;
         var fpsReport = false;
         var soakReport = false;
+        var offline = false;
         string? script = null;
         string? trace = null;
         int? levels = null;
@@ -163,6 +165,10 @@ public static class CommandLine
                 case "--fps-report":
                     error = NoValue(name, inlineValue);
                     fpsReport = true;
+                    break;
+                case "--offline":
+                    error = NoValue(name, inlineValue);
+                    offline = true;
                     break;
                 case "--script":
                     error = TakeValue(args, ref i, name, inlineValue, out script);
@@ -246,6 +252,11 @@ public static class CommandLine
             return CommandLineResult.Fail("--script needs --headless");
         }
 
+        if (!headless && offline)
+        {
+            return CommandLineResult.Fail("--offline needs --headless");
+        }
+
         if (!headless && (bot || levels is not null))
         {
             return CommandLineResult.Fail("--bot and --levels need --headless");
@@ -317,6 +328,7 @@ public static class CommandLine
             Fullscreen = fullscreen,
             Mute = mute,
             Headless = headless,
+            Offline = offline,
             ScriptPath = script is null ? null : Path.GetFullPath(script),
             TracePath = tracePath,
             Bot = bot,

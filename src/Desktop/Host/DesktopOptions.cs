@@ -58,6 +58,9 @@ public sealed record DesktopOptions
     /// <summary>Run the game without a window, at a fixed frame time, as fast as the machine allows.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>Tell the headless game that the network cannot be reached; without it, a headless run is always online.</summary>
+    public bool Offline { get; init; }
+
     /// <summary>Steps to play in the headless run; null plays none.</summary>
     public string? ScriptPath { get; init; }
 

@@ -2,6 +2,7 @@ using System.Text;
 using CorridorClash.Desktop.Headless;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
+using CorridorClash.Engine.Storage.Files;
 using CorridorClash.Services.Ads;
 
 namespace CorridorClash.Desktop.Host;
@@ -10,7 +11,8 @@ namespace CorridorClash.Desktop.Host;
 /// The window's <c>--trace FILE</c>: the headless run's events (levels, states, fights, panels, preference writes,
 /// analytics, adverts) plus every role's cell, each line flushed at once so that whoever drives the window can follow the
 /// game while it runs. Frame and time are the window's own, so unlike a headless trace it does not repeat from
-/// run to run. The sounds go to the sound device and stay out of it.
+/// run to run. The sounds go to the sound device and stay out of it. The analytics service answers on a worker
+/// thread, so lines come from more than one thread; the writer keeps each one whole.
 /// </summary>
 internal sealed class WindowTrace : IDisposable
 {
@@ -23,7 +25,9 @@ internal sealed class WindowTrace : IDisposable
 
     private WindowTrace(string path)
     {
-        _file = new StreamWriter(path, false, new UTF8Encoding(false)) { AutoFlush = true };
+        // The file the person named: a link there is followed, but only to a regular file, and a named pipe
+        // without a reader is refused instead of waited on.
+        _file = new StreamWriter(RegularFile.CreateNamed(path), new UTF8Encoding(false)) { AutoFlush = true };
         Writer = new TraceWriter(_file, () => (_frame, _world?.Time.Time ?? 0d));
         _cells = new RoleCellProbe(Writer);
     }
@@ -34,6 +38,7 @@ internal sealed class WindowTrace : IDisposable
     /// Opens the trace file; null when no trace was asked for. Open it before the world: the world writes its
     /// last preferences while it is disposed, and the trace must still be there to take them.
     /// </summary>
+    /// <exception cref="IOException">The file cannot be written, or is not a regular file (a folder, a pipe, a device).</exception>
     public static WindowTrace? Open(DesktopOptions options) =>
         options.TracePath is { } path ? new WindowTrace(path) : null;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Platform;
@@ -19,15 +20,18 @@ internal static class WorldServices
 {
     public const string AppId = "corridorclash";
 
+    /// <param name="time">Times the platform's scheduled notifications; the machine's clock unless given.</param>
+    /// <param name="culture">Tells the platform's country; the machine's culture unless given.</param>
     public static DesktopPlatformBridge Wire(World world, DesktopOptions options, IAudioBackend audio, IScreen screen,
-        IClipboard? clipboard)
+        IClipboard? clipboard, TimeProvider? time = null, CultureInfo? culture = null)
     {
         world.Services.Set<IPreferenceStore>(FilePreferenceStore.OpenIn(options.DataDirectory));
         world.Services.Set<IDataFolder>(new DataFolder(options.DataDirectory));
         world.Services.Set<IResourceProvider>(new FileResourceProvider(AppContext.BaseDirectory));
         world.Services.Set(audio);
         world.Services.Set(screen);
-        var bridge = new DesktopPlatformBridge(new DesktopBridgeSettings(), clipboard);
+        var bridge = new DesktopPlatformBridge(new DesktopBridgeSettings(), clipboard, time: time,
+            culture: culture is null ? null : () => culture);
         // A vibration on the desktop is a short shake of the game camera.
         bridge.Shake += (seconds, strength) => CameraShake.Instance?.Shake(seconds, strength);
         world.Services.Set<IPlatformBridge>(bridge);

@@ -50,6 +50,8 @@ public class HeadlessRunTests
         Assert.Contains("\"clip\":\"Run_2\"", first);
         Assert.Contains("\"event\":\"pref\"", first);
         Assert.Equal(steps.Count, first.Split('\n').Count(l => l.Contains("\"event\":\"step\"")));
+        // A wait's step names its seconds as the script wrote them.
+        Assert.Contains("\"event\":\"step\",\"line\":7,\"kind\":\"Wait\",\"argument\":\"1.5\"", first);
     }
 
     [Fact]

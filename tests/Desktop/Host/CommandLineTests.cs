@@ -277,7 +277,7 @@ public class CommandLineTests
         Assert.Equal(
             ["--help", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--seed", "--frames", "--level",
              "--editor", "--check-levels", "--show-ad", "--show-panel", "--analytics-report", "--screenshot", "--headless",
-             "--script", "--trace", "--bot", "--levels", "--soak-report", "--fps-report"],
+             "--offline", "--script", "--trace", "--bot", "--levels", "--soak-report", "--fps-report"],
             CommandLine.Options.Select(o => o.Name));
     }
 
@@ -311,7 +311,7 @@ public class CommandLineTests
         {
             string[] args = option.Value is null ? [option.Name] : [option.Name, values[option.Value]];
             // The headless options only make sense in a headless run.
-            if (option.Name is "--script" or "--bot" or "--levels")
+            if (option.Name is "--offline" or "--script" or "--bot" or "--levels")
             {
                 args = ["--headless", .. args];
             }
