@@ -39,7 +39,7 @@ public static class LevelDataDigest
     {
         try
         {
-            return RegularFile.Read(path, LevelFiles.MaxFileChars * 4, followLinks: true);
+            return RegularFile.Read(path, LevelFiles.MaxFileBytes, followLinks: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
