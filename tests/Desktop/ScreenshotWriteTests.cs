@@ -41,8 +41,10 @@ public sealed class ScreenshotWriteTests : IDisposable
 
         var run = GameProcess.RunOnVirtualDisplay(["--frames", "3", "--mute", "--screenshot", shot, "--data-dir", _folder]);
 
+        // Refused before the window opens, or found out after the write: either way exit 4, naming the file.
         Assert.True(run.ExitCode == ExitCodes.ScreenshotFailed, run.ToString());
-        Assert.Contains("could not write the screenshot to", run.Stderr);
+        Assert.Contains("screenshot", run.Stderr);
         Assert.Contains(shot, run.Stderr);
+        Assert.DoesNotContain("usage:", run.Stderr);
     }
 }

@@ -298,8 +298,13 @@ public static class CommandLine
 
         string? tracePath = null;
         string? screenshotPath = null;
-        var fileProblem = (trace is null ? null : HeadlessFiles.CheckTrace(trace, script, dataDirectory, out tracePath))
-                          ?? (screenshot is null ? null : CheckScreenshot(screenshot, out screenshotPath));
+        var fileProblem = trace is null ? null : HeadlessFiles.CheckTrace(trace, script, dataDirectory, out tracePath);
+        if (fileProblem is null && screenshot is not null && CheckScreenshot(screenshot, out screenshotPath) is { } shotProblem)
+        {
+            // Understood, but there is nowhere the picture could be written: the usage would not help.
+            return CommandLineResult.Refuse(shotProblem, ExitCodes.ScreenshotFailed);
+        }
+
         if (fileProblem is null && tracePath is not null && tracePath == screenshotPath)
         {
             fileProblem = $"--trace and --screenshot lead to the same file '{tracePath}'; give each a file of its own";

@@ -126,6 +126,9 @@ public sealed class OutputFileTests : IDisposable
 
         Assert.Null(result.Options);
         Assert.Contains(expected, result.Error);
+        // Nowhere to write the picture is a failed screenshot; two outputs on one file, a command line not understood.
+        Assert.Equal(planted == "the file the trace leads to" ? ExitCodes.BadCommandLine : ExitCodes.ScreenshotFailed,
+            result.ExitCode);
     }
 
     [Theory]
