@@ -34,10 +34,18 @@ public sealed class ScreenshotWriteTests : IDisposable
     [Theory]
     [InlineData("/dev/full")]
     [InlineData("/proc/self/status")]
+    [InlineData("")] // the device named straight, without a .png name
     public void A_screenshot_through_a_link_that_cannot_hold_it_exits_4_naming_the_file(string target)
     {
         var shot = Path.Combine(_folder, "shot.png");
-        File.CreateSymbolicLink(shot, target);
+        if (target.Length == 0)
+        {
+            shot = "/dev/full";
+        }
+        else
+        {
+            File.CreateSymbolicLink(shot, target);
+        }
 
         var run = GameProcess.RunOnVirtualDisplay(["--frames", "3", "--mute", "--screenshot", shot, "--data-dir", _folder]);
 

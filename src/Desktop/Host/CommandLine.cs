@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using CorridorClash.Engine.Storage.Files;
 using CorridorClash.Game.Ads;
 using CorridorClash.Game.Screens;
 
@@ -201,6 +202,14 @@ public static class CommandLine
                 case "--screenshot":
                     error = TakeValue(args, ref i, name, inlineValue, out screenshot)
                             ?? CheckScreenshotName(screenshot!);
+                    if (error is not null && screenshot is not null && IsUnwritableDevice(screenshot))
+                    {
+                        // A device is not a misspelt name but a place no picture can be written: a failed screenshot.
+                        return CommandLineResult.Refuse(
+                            $"--screenshot: '{screenshot}' is {ResolvedPath.KindAt(ResolvedPath.Of(screenshot)).Describe()}, "
+                            + "not a file; the screenshot cannot be written there", ExitCodes.ScreenshotFailed);
+                    }
+
                     break;
                 case "--width":
                     error = TakeInt(args, ref i, name, inlineValue, MinWindowSide, MaxWindowSide, out width);
@@ -413,6 +422,18 @@ public static class CommandLine
                ?? (IsPng(resolved)
                    ? null
                    : $"--screenshot: {OutputFile.Named(path, resolved)} is not a .png file; the screenshot would overwrite it");
+    }
+
+    private static bool IsUnwritableDevice(string path)
+    {
+        try
+        {
+            return ResolvedPath.KindAt(ResolvedPath.Of(path)) is not (FileKind.Missing or FileKind.Regular or FileKind.Folder);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     private static bool IsPng(string path) => path.EndsWith(".png", StringComparison.OrdinalIgnoreCase);

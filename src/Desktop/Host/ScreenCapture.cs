@@ -1,3 +1,4 @@
+using CorridorClash.Engine.Storage.Files;
 using Raylib_cs;
 
 namespace CorridorClash.Desktop.Host;
@@ -31,14 +32,42 @@ public static class ScreenCapture
                 file.Write(png);
             }
 
-            using var check = File.OpenHandle(path, FileMode.Open, FileAccess.Read);
-            var length = RandomAccess.GetLength(check);
-            return length == png.Length ? null : $"{length} of its {png.Length} bytes are there";
+            long length;
+            using (var check = File.OpenHandle(path, FileMode.Open, FileAccess.Read))
+            {
+                length = RandomAccess.GetLength(check);
+            }
+
+            if (length == png.Length)
+            {
+                return null;
+            }
+
+            RemovePartialPicture(path);
+            return $"{length} of its {png.Length} bytes are there";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
+            RemovePartialPicture(path);
             // The runtime's messages end with the path, which the caller names already.
             return e.Message.Replace($" : '{path}'", "", StringComparison.Ordinal);
+        }
+    }
+
+    // A torn picture (a full disk) is no screenshot: it goes, so nobody takes it for one. Only a regular file is
+    // removed; a device or a kernel file at the path is left as it is.
+    private static void RemovePartialPicture(string path)
+    {
+        try
+        {
+            if (RegularFile.KindAt(path) == FileKind.Regular)
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do: the failure is reported already.
         }
     }
 
