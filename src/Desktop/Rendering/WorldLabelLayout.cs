@@ -20,7 +20,7 @@ internal sealed class WorldLabelLayout
     public const float GainScale = 1.25f;
 
     /// <summary>How far a pop-up rises over its life, in its own text heights.</summary>
-    public const float GainRise = 1.6f;
+    public const float GainRise = 2.2f;
 
     private static readonly LabelDepthOrder ByDistance = new();
 

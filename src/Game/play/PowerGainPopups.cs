@@ -8,13 +8,18 @@ namespace CorridorClash.Game.Play;
 /// <summary>
 /// The "+N" that rises from the player when it absorbs a buff or a beaten enemy, on top of the label's own
 /// count-up. A few pop-up labels are made once under the player's object and reused; a gain while all are
-/// showing takes the oldest. Each lives <see cref="Seconds"/> of game time (a paused game holds it), fading
+/// showing takes the oldest. Gains in quick succession (a row of buffs) add up in the newest pop-up while it is
+/// younger than <see cref="MergeSeconds"/>, so pop-ups rise at least that far apart and never stack.
+/// Each lives <see cref="Seconds"/> of game time (a paused game holds it), fading
 /// out over its last part; the host lifts it above the player's label by its <see cref="PowerLabelCue.Progress"/>.
 /// </summary>
 public sealed class PowerGainPopups : Component
 {
     /// <summary>Game seconds a pop-up shows.</summary>
     public const float Seconds = 0.9f;
+
+    /// <summary>Game seconds during which a new pop-up takes further gains into its own number.</summary>
+    public const float MergeSeconds = Seconds / 2f;
 
     /// <summary>Pop-ups that can show at once: a kill right after two buffs still shows all three.</summary>
     public const int Slots = 3;
@@ -54,12 +59,23 @@ public sealed class PowerGainPopups : Component
             return;
         }
 
-        var popup = Take();
-        popup.Gain = gained;
-        popup.Age = 0f;
-        popup.Label.Text = "+" + gained.ToString(CultureInfo.InvariantCulture);
-        popup.Label.Color = Ink;
-        popup.Cue.Progress = 0f;
+        var young = Newest();
+        Popup popup;
+        if (young is { Age: < MergeSeconds })
+        {
+            popup = young;
+            popup.Gain += gained;
+        }
+        else
+        {
+            popup = Take();
+            popup.Gain = gained;
+            popup.Age = 0f;
+            popup.Cue.Progress = 0f;
+            popup.Label.Color = Ink;
+        }
+
+        popup.Label.Text = "+" + popup.Gain.ToString(CultureInfo.InvariantCulture);
         popup.Label.Owner.SetActive(true);
     }
 
@@ -104,6 +120,20 @@ public sealed class PowerGainPopups : Component
             popup.Label.Color = Ink.WithAlpha(fade);
             popup.Label.OutlineColor = new Color(24, 20, 36).WithAlpha(fade);
         }
+    }
+
+    private Popup? Newest()
+    {
+        Popup? newest = null;
+        foreach (var popup in _popups)
+        {
+            if (popup.Showing && (newest is null || popup.Age < newest.Age))
+            {
+                newest = popup;
+            }
+        }
+
+        return newest;
     }
 
     private Popup Take()

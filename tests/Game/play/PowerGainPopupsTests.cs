@@ -61,6 +61,22 @@ public sealed class PowerGainPopupsTests : IDisposable
     }
 
     [Fact]
+    public void Buffs_in_quick_succession_add_up_in_one_pop_up_and_a_later_one_gets_its_own()
+    {
+        _rig = new PlayRig(Corridor, new GridCoor(1, 1), power: 3);
+        Rig.ShowBuff(new GridCoor(2, 1));
+        Rig.ShowBuff(new GridCoor(3, 1));
+        Rig.Ready(enemyCount: 1);
+        Rig.Swipe(MoveDirection.Right);
+        Rig.RunUntil(() => Rig.Player.Number == 5);
+        Assert.Equal([2], Popups.ShowingGains);
+
+        Rig.RunFor(PowerGainPopups.MergeSeconds);
+        Popups.Show(7);
+        Assert.Equal([2, 7], Popups.ShowingGains);
+    }
+
+    [Fact]
     public void A_lost_fight_gains_nothing_and_shows_nothing()
     {
         _rig = new PlayRig(Corridor, new GridCoor(1, 1), power: 5);
