@@ -28,6 +28,20 @@ public sealed class PowerLabelOverlapTests
         return new TheoryData<int>(new[] { 23, 40 }.Concat(crowded).Distinct());
     }
 
+    [Fact]
+    public void Laying_out_a_steady_board_allocates_nothing()
+    {
+        using var board = new ShippedBoard(40, seed: 4);
+        board.Run(30);
+        board.Arrange();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        board.Arrange();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [MemberData(nameof(CrowdedLevels))]
     public void Power_labels_never_overlap_while_the_roles_move(int level)
