@@ -33,6 +33,16 @@ public static class PowerBadge
         return new Vector2(MathF.Round(left), MathF.Round((box.Y + box.W) / 2f - px / 2f));
     }
 
+    /// <summary>
+    /// Where the line from a moved badge back to its figure's <paramref name="head"/> meets the badge: the nearest
+    /// point of the box, kept off the rounded corners when the box is wide enough to have a straight edge.
+    /// </summary>
+    public static Vector2 TieEnd(Vector2 head, Vector4 box)
+    {
+        var inset = MathF.Min(3f, (box.Z - box.X) / 2f);
+        return new Vector2(Math.Clamp(head.X, box.X + inset, box.Z - inset), Math.Clamp(head.Y, box.Y, MathF.Max(box.Y, box.W)));
+    }
+
     /// <summary>The warning mark's corners inside <paramref name="box"/>: apex, bottom left, bottom right.</summary>
     public static (Vector2 Apex, Vector2 Left, Vector2 Right) Mark(Vector4 box, float px)
     {

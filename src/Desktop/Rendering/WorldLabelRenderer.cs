@@ -88,8 +88,7 @@ public sealed unsafe class WorldLabelRenderer
     {
         var (_, rim, _, _) = PowerBadgeColors.Of(badge.Kind);
         var head = badge.Anchor + new Vector2(0f, badge.Pixels * 0.5f);
-        var box = badge.Box;
-        var to = new Vector2(Math.Clamp(head.X, box.X + 3f, box.Z - 3f), Math.Clamp(head.Y, box.Y, box.W));
+        var to = PowerBadge.TieEnd(head, badge.Box);
         var thickness = MathF.Max(1.5f, badge.Pixels * 0.1f);
         Raylib.DrawLineEx(head, to, thickness + 2f, new Color(20, 16, 28, 200));
         Raylib.DrawLineEx(head, to, thickness, rim);
