@@ -150,7 +150,7 @@ public static class DesktopHost
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             scene.Draw(world, layout, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            labels.Draw(world, scene.View, layout);
+            labels.Draw(world, scene.Screen, layout);
             ui.Draw(world, layout.Origin, layout.Scale);
             Raylib.EndDrawing();
             if (screenshots.SaveIfPressed() is { } shot)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using CorridorClash.Desktop.Layout;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Scene;
@@ -51,6 +50,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The view the last <see cref="Draw"/> projected with; null when the world had no camera.</summary>
     public Camera3D? View { get; private set; }
 
+    /// <summary>The same view as plain numbers, for placing labels; null when the world had no camera.</summary>
+    public ScreenView? Screen { get; private set; }
+
     /// <summary>
     /// Fills the portrait rectangle with the camera's background and draws the scene over it. Call between
     /// BeginDrawing and EndDrawing, in screen space.
@@ -59,6 +61,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         _collector.Collect(world);
         View = null;
+        Screen = null;
         var camera = _collector.Camera;
         Raylib.DrawRectangle(layout.X, layout.Y, layout.Width, layout.Height, ToRaylib(camera?.Background ?? NoCameraBackground));
         if (camera is null)
@@ -66,25 +69,18 @@ public sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        var view = _collector.CameraMatrix;
-        var position = view.Translation;
-        var forward = Vector3.Normalize(Vector3.TransformNormal(-Vector3.UnitZ, view));
-        var up = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, view));
-        var height = Math.Max(screenHeight, 1);
-        var fieldOfView = ProjectionFit.WindowFieldOfView(camera.FieldOfView, layout.Scale * PortraitLayout.ReferenceHeight, height);
-        var near = Math.Max(camera.Near, 0.001f);
-        var far = Math.Max(camera.Far, near * 2f);
-
+        var screen = ScreenView.Of(camera, _collector.CameraMatrix, layout, screenWidth, screenHeight);
+        Screen = screen;
         Raylib.BeginScissorMode(layout.X, layout.Y, layout.Width, layout.Height);
-        View = new Camera3D(position, position + forward, up, fieldOfView, CameraProjection.Perspective);
+        View = new Camera3D(screen.Position, screen.Target, screen.Up, screen.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(View.Value);
         // BeginMode3D projects with raylib's fixed clip planes; the camera's own ones replace them here, and
         // EndMode3D still restores the screen-space projection it saved.
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(
-            fieldOfView * (MathF.PI / 180f), (double)Math.Max(screenWidth, 1) / height, near, far));
+            screen.FieldOfView * (MathF.PI / 180f), (double)screen.ScreenWidth / screen.ScreenHeight, screen.Near, screen.Far));
         if (_lit)
         {
-            Raylib.SetShaderValue(_material.Shader, _viewPositionLocation, position, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(_material.Shader, _viewPositionLocation, screen.Position, ShaderUniformDataType.Vec3);
         }
 
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;

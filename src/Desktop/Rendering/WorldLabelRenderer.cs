@@ -1,19 +1,20 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using CorridorClash.Desktop.Layout;
 using CorridorClash.Desktop.Ui;
 using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Scene;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 using EngineColor = CorridorClash.Engine.Rendering.Color;
 
 namespace CorridorClash.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's <see cref="WorldLabel"/>s flat on the screen in the interface font: each label's anchor is
-/// projected through the view the scene was just drawn with and the text centred on it, far labels first, so
-/// near ones overlap them. Call after the 3-D pass and before the interface. It keeps its lists and each
-/// label's encoded text between frames, so a steady scene allocates nothing.
+/// Draws the world's <see cref="WorldLabel"/>s flat on the screen in the interface font where the
+/// <see cref="WorldLabelLayout"/> puts them: the power labels as badges that say whether the player can beat
+/// each enemy, with a thin line back to its figure when one had to move aside; other labels as outlined text;
+/// the "+N" pop-ups over everything. Call after the 3-D pass and before the interface. A steady scene allocates
+/// nothing.
 /// </summary>
 public sealed unsafe class WorldLabelRenderer
 {
@@ -24,102 +25,106 @@ public sealed unsafe class WorldLabelRenderer
         new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
     ];
 
-    private static readonly LabelDepthOrder ByDistance = new();
+    private const float Roundness = 0.5f;
+    private const int RoundSegments = 6;
 
-    private readonly List<WorldLabel> _found = new();
-    private readonly List<(float Distance, WorldLabel Label)> _visible = new();
-    private readonly ConditionalWeakTable<WorldLabel, WorldLabelText> _texts = new();
     private readonly UiFont _font;
-    private readonly UiGlyphMeasurer _measurer;
+    private readonly WorldLabelLayout _layout;
 
     /// <summary>A renderer that writes with the interface's font.</summary>
     public WorldLabelRenderer(UiRenderer ui)
     {
         _font = ui.Font;
-        _measurer = new UiGlyphMeasurer(_font);
+        _layout = new WorldLabelLayout(new FontLabelTextMeasurer(_font));
     }
 
     /// <summary>Draws the labels of <paramref name="world"/> as seen through <paramref name="view"/>; nothing without a view.</summary>
-    public void Draw(World world, Camera3D? view, in PortraitLayout layout)
+    public void Draw(World world, ScreenView? view, in PortraitLayout layout)
     {
-        if (view is not { } camera)
+        if (view is not { } screen)
         {
             return;
         }
 
-        Collect(world, camera);
-        if (_visible.Count == 0)
+        _layout.Arrange(world, screen, layout);
+        if (_layout.Badges.Count + _layout.Plain.Count + _layout.Gains.Count == 0)
         {
             return;
         }
 
         Raylib.BeginScissorMode(layout.X, layout.Y, layout.Width, layout.Height);
-        foreach (var (_, label) in _visible)
+        var badges = _layout.Badges;
+        // The tie lines first, so no line crosses a badge.
+        for (var i = 0; i < badges.Count; i++)
         {
-            Paint(label, camera, layout.Scale);
+            if (badges[i].Moved)
+            {
+                PaintTie(badges[i]);
+            }
+        }
+
+        for (var i = 0; i < badges.Count; i++)
+        {
+            PaintBadge(badges[i]);
+        }
+
+        var plain = _layout.Plain;
+        for (var i = 0; i < plain.Count; i++)
+        {
+            PaintText(plain[i], layout.Scale);
+        }
+
+        var gains = _layout.Gains;
+        for (var i = 0; i < gains.Count; i++)
+        {
+            PaintText(gains[i], layout.Scale);
         }
 
         Raylib.EndScissorMode();
     }
 
-    private void Collect(World world, Camera3D camera)
+    // From just above the figure's head to the nearest point of the badge's rim.
+    private static void PaintTie(in LaidOutLabel badge)
     {
-        _found.Clear();
-        _visible.Clear();
-        var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            Find(roots[i]);
-        }
-
-        var forward = Vector3.Normalize(camera.Target - camera.Position);
-        foreach (var label in _found)
-        {
-            // Points behind the eye project to mirrored spots on the screen; leave them out.
-            var distance = Vector3.Dot(label.Anchor - camera.Position, forward);
-            if (label.Text.Length > 0 && label.FontSize > 0f && distance > 0f)
-            {
-                _visible.Add((distance, label));
-            }
-        }
-
-        _visible.Sort(ByDistance);
+        var (_, rim, _, _) = PowerBadgeColors.Of(badge.Kind);
+        var head = badge.Anchor + new Vector2(0f, badge.Pixels * 0.5f);
+        var to = PowerBadge.TieEnd(head, badge.Box);
+        var thickness = MathF.Max(1.5f, badge.Pixels * 0.1f);
+        Raylib.DrawLineEx(head, to, thickness + 2f, new Color(20, 16, 28, 200));
+        Raylib.DrawLineEx(head, to, thickness, rim);
+        Raylib.DrawCircleV(head, thickness + 1f, rim);
     }
 
-    private void Find(SceneObject obj)
+    private void PaintBadge(in LaidOutLabel badge)
     {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed)
+        var (fill, rim, ink, rimWidth) = PowerBadgeColors.Of(badge.Kind);
+        var box = badge.Box;
+        var rect = new Rectangle(box.X, box.Y, box.Z - box.X, box.W - box.Y);
+        Raylib.DrawRectangleRounded(rect, Roundness, RoundSegments, fill);
+        Raylib.DrawRectangleRoundedLinesEx(rect, Roundness, RoundSegments, rimWidth, rim);
+        if (PowerBadge.HasMark(badge.Kind))
         {
-            return;
+            var (apex, left, right) = PowerBadge.Mark(box, badge.Pixels);
+            // raylib fills triangles given counter-clockwise on the screen.
+            Raylib.DrawTriangle(apex, left, right, rim);
         }
 
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
+        var at = PowerBadge.TextAt(badge.Kind, box, badge.Pixels);
+        fixed (byte* bytes = badge.Text.Bytes)
         {
-            if (components[i] is WorldLabel { IsActiveAndEnabled: true } label)
-            {
-                _found.Add(label);
-            }
-        }
-
-        var children = obj.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            Find(children[i].Owner);
+            Raylib.DrawTextEx(_font.Font, (sbyte*)bytes, at, badge.Pixels, _font.SpacingPerSize * badge.Pixels, ink);
         }
     }
 
-    private void Paint(WorldLabel label, Camera3D camera, float scale)
+    private void PaintText(in LaidOutLabel item, float scale)
     {
-        var text = _texts.GetOrCreateValue(label);
-        text.Refresh(label, _measurer);
-        var size = label.FontSize * scale;
+        var label = item.Label;
+        var size = item.Pixels;
         var spacing = _font.SpacingPerSize * size;
-        var centre = Raylib.GetWorldToScreen(label.Anchor, camera);
         // Whole pixels keep the scaled-down glyphs crisp.
-        var at = new Vector2(MathF.Round(centre.X - text.UnitWidth * size / 2f), MathF.Round(centre.Y - size / 2f));
+        var at = new Vector2(MathF.Round(item.Box.X), MathF.Round(item.Box.Y));
         var outline = label.OutlineWidth * scale;
-        fixed (byte* bytes = text.Bytes)
+        fixed (byte* bytes = item.Text.Bytes)
         {
             var s = (sbyte*)bytes;
             if (outline > 0f)
@@ -135,5 +140,5 @@ public sealed unsafe class WorldLabelRenderer
         }
     }
 
-    private static Raylib_cs.Color ToRaylib(EngineColor c) => new(c.R, c.G, c.B, c.A);
+    private static Color ToRaylib(EngineColor c) => new(c.R, c.G, c.B, c.A);
 }

@@ -132,6 +132,7 @@ public sealed partial class PlayerRole
 
         InAttack = false;
         Number += ai.Number();
+        GainPopups?.Show(ai.Number());
         CountUp();
         if (EnableMove)
         {

@@ -27,6 +27,9 @@ public sealed partial class PlayerRole : RoleBase
     /// <summary>The power label above the player's head.</summary>
     public WorldLabel? NumberText;
 
+    /// <summary>The "+N" shown when the player gains power.</summary>
+    public PowerGainPopups? GainPopups;
+
     /// <summary>The player's effects; effect 1 is the sparks of a blow.</summary>
     public List<EffectsInfo> Effects = new();
 
@@ -158,6 +161,7 @@ public sealed partial class PlayerRole : RoleBase
         buff.Owner.SetActive(false);
         Number += 1;
         CurNumber += 1;
+        GainPopups?.Show(1);
         if (PlayManager.Instance is { } play)
         {
             play.OnGetBuff();

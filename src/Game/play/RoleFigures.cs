@@ -8,7 +8,8 @@ namespace CorridorClash.Game.Play;
 
 /// <summary>
 /// Builds the player's and the enemies' figures under a role's object (a template root, say): a posed
-/// "Model" with its animator, animation driver and pose, a shadow, the power label "NumberText" above the head,
+/// "Model" with its animator, animation driver and pose, a shadow, the power label "NumberText" above the head
+/// (with the cue that tells the host how to draw it),
 /// and the two effect points "HitEffect" and "DeathEffect". Figures stand on the object's origin and face its
 /// forward (−z): turn the role's object to face where it goes.
 /// </summary>
@@ -60,6 +61,7 @@ public static class RoleFigures
         label.FontSize = 46f;
         label.OutlineColor = new Color(24, 20, 36);
         label.OutlineWidth = 4f;
+        label.Owner.AddComponent<PowerLabelCue>().Kind = driver is PlayerRoleAnimator ? PowerLabelKind.Player : PowerLabelKind.Plain;
 
         var hit = Emitter(root, HitEffectName, RoleEffectKind.Hit, 0.22f, effects);
         var death = Emitter(root, DeathEffectName, RoleEffectKind.Death, 0.16f, effects);

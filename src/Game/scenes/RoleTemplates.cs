@@ -62,6 +62,7 @@ public static class RoleTemplates
         var figure = RoleFigures.BuildPlayer(obj, controllers.Player, effects);
         role.RoleAnimator = figure.Driver;
         role.NumberText = figure.Label;
+        role.GainPopups = obj.AddComponent<PowerGainPopups>();
         role.Effects.Add(new RoleBase.EffectsInfo(1, figure.HitEffect.Owner));
     }
 
