@@ -5,7 +5,7 @@ using CorridorClash.Game.Ui;
 namespace CorridorClash.Desktop.Headless;
 
 /// <summary>
-/// Lets the <see cref="PlayBot"/> play a headless session for a number of level attempts, or of levels, in a
+/// Lets a built-in player (<see cref="PlayBot"/>, or <see cref="ExpertBot"/>) play a headless session for a number of level attempts, or of levels, in a
 /// row. Between levels it taps the panels' buttons like a player (play, next, retry), or has the
 /// <see cref="PanelStandIn"/> do their work while the game has no panels. Every attempt and every level is
 /// bounded, so a level the bot cannot finish costs time but never hangs the run.
@@ -29,7 +29,7 @@ public sealed class BotRun
     private const string AdvertCloseButton = "CloseButton";
 
     private readonly HeadlessSession _session;
-    private readonly PlayBot _bot = new();
+    private readonly IBotPlayer _bot;
     private readonly List<LevelRun> _runs = new();
     private PlayManager? _play;
     private bool? _ended;
@@ -45,9 +45,10 @@ public sealed class BotRun
     private GameState _state = GameState.None;
     private double _stateSince;
 
-    public BotRun(HeadlessSession session)
+    public BotRun(HeadlessSession session, BotKind kind = BotKind.Casual)
     {
         _session = session;
+        _bot = kind == BotKind.Expert ? new ExpertBot() : new PlayBot();
     }
 
     /// <summary>Game seconds an attempt may take; <see cref="LevelTimeout"/> unless set.</summary>

@@ -79,7 +79,7 @@ public static class HeadlessHost
         {
             var levels = options.Levels ?? 1;
             // A long run counts attempts, and gives an attempt up sooner, so that it keeps going round the levels.
-            var bot = new BotRun(session) { AttemptSeconds = options.SoakReport ? SoakPlan.GiveUpSeconds : BotRun.LevelTimeout };
+            var bot = new BotRun(session, options.BotKind) { AttemptSeconds = options.SoakReport ? SoakPlan.GiveUpSeconds : BotRun.LevelTimeout };
             var speed = new RunSpeed(session);
             using var soak = options.SoakReport ? SoakPlan.Watch(session, () => bot.Runs.Count, levels) : null;
             if (options.SoakReport)

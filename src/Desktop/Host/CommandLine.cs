@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using CorridorClash.Desktop.Headless;
 using CorridorClash.Game.Ads;
 using CorridorClash.Game.Screens;
 
@@ -37,7 +38,7 @@ public static class CommandLine
         new("--offline", null, "headless: the game sees no network (a headless run is otherwise always online)"),
         new("--script", "FILE", "headless: play the steps in FILE (tap, swipe, key, wait, wait-until), then exit"),
         new("--trace", "FILE", "write the run's events to FILE as JSON Lines (the window's trace also follows every role's cell)"),
-        new("--bot", null, "headless: let the built-in player play"),
+        new("--bot", null, "headless: let the built-in player play; --bot=expert for the strong one (--bot alone is --bot=casual)"),
         new("--levels", "N", "headless with --bot: play N levels in a row (a lost level is retried; with --soak-report, N attempts), print a table"),
         new("--soak-report", null, "headless with --bot: give up an attempt after a while as lost, measure memory, pools, errors and event logs, print a report"),
         new("--fps-report", null, "print the frames per second of the window run and what its last 3-D pass drew"),
@@ -91,6 +92,7 @@ public static class CommandLine
         var mute = false;
         var headless = false;
         var bot = false;
+        var botKind = BotKind.Casual;
         var fpsReport = false;
         var soakReport = false;
         var offline = false;
@@ -155,8 +157,14 @@ public static class CommandLine
                     headless = true;
                     break;
                 case "--bot":
-                    error = NoValue(name, inlineValue);
+                    // Only after '=': a bare --bot is followed by other options, not by its kind.
                     bot = true;
+                    if (inlineValue is not null && !Enum.TryParse(inlineValue, ignoreCase: true, out botKind)
+                        || !Enum.IsDefined(botKind))
+                    {
+                        error = $"--bot takes casual or expert, as --bot=expert, not '{inlineValue}'";
+                    }
+
                     break;
                 case "--soak-report":
                     error = NoValue(name, inlineValue);
@@ -337,6 +345,7 @@ public static class CommandLine
             ScriptPath = script is null ? null : Path.GetFullPath(script),
             TracePath = tracePath,
             Bot = bot,
+            BotKind = botKind,
             Levels = levels,
             FpsReport = fpsReport,
             SoakReport = soakReport,

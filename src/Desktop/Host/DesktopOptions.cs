@@ -1,3 +1,5 @@
+using CorridorClash.Desktop.Headless;
+
 namespace CorridorClash.Desktop.Host;
 
 /// <summary>
@@ -72,6 +74,9 @@ public sealed record DesktopOptions
 
     /// <summary>Let the built-in player play the headless run.</summary>
     public bool Bot { get; init; }
+
+    /// <summary>Which built-in player plays: the casual one unless the command line asks for the expert.</summary>
+    public BotKind BotKind { get; init; }
 
     /// <summary>Levels the built-in player plays in a row; null plays one.</summary>
     public int? Levels { get; init; }

@@ -46,12 +46,16 @@ public sealed class PlayBotTests : IDisposable
         Assert.Equal(GameState.Playing, _rig.Play.GameState);
     }
 
-    // One frame with the bot's keys in it.
+    // Frames with the bot's keys in them, until its first key has started the level: the bot sees the board
+    // a reaction time late, and nothing moves before the first key.
     private void Steer(PlayBot bot)
     {
         var world = _rig.World;
-        world.Input.BeginFrame();
-        bot.Steer(world.Input);
-        world.RunFrame(PlayRig.Frame);
+        for (var frame = 0; frame < 2 * PlayBot.ReactionSeconds / PlayRig.Frame && _rig.Play.GameState != GameState.Playing; frame++)
+        {
+            world.Input.BeginFrame();
+            bot.Steer(world.Input);
+            world.RunFrame(PlayRig.Frame);
+        }
     }
 }
