@@ -78,6 +78,18 @@ public class CurveTargetsTests
         Assert.All(results.Where(r => !r.Holds), r => Assert.Contains("level 17", r.Measured, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_run_that_stopped_early_leaves_its_later_levels_not_won()
+    {
+        var runs = Enumerable.Range(1, Seeds).Select(seed => Run("expert", seed, _ => (true, 1))).ToList();
+        runs[2] = runs[2] with { Levels = runs[2].Levels.Take(18).ToList() };
+
+        var wins = CurveTargets.Judge(CurveTable.Of(runs), []).First();
+
+        Assert.False(wins.Holds);
+        Assert.Contains("level 19 (4 of 5)", wins.Measured, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(new[] { 1, 2, 2, 3 }, new[] { 20, 25, 30, 40 }, true)]
     [InlineData(new[] { 1, 3, 2, 3 }, new[] { 20, 25, 30, 40 }, false)]

@@ -34,7 +34,7 @@ public sealed class CurveTable
         foreach (var player in byPlayer)
         {
             seeds[player.Key] = player.Count();
-            points[player.Key] = Enumerable.Range(1, levels).Select(level => PointOf(level, player)).ToArray();
+            points[player.Key] = Enumerable.Range(1, levels).Select(level => PointOf(level, seeds[player.Key], player)).ToArray();
         }
 
         return new CurveTable(byPlayer.Select(g => g.Key).ToList(), levels, points, seeds);
@@ -56,15 +56,16 @@ public sealed class CurveTable
     public double FirstTryRate(string player, int from, int to)
     {
         var range = _points[player].Where(p => p.Level >= from && p.Level <= to).ToList();
-        var runs = range.Sum(p => p.Runs);
+        var runs = range.Sum(p => p.Seeds);
         return runs == 0 ? 0 : range.Sum(p => p.FirstTryWins) / (double)runs;
     }
 
-    private static LevelPoint PointOf(int level, IEnumerable<PlayerRun> runs)
+    private static LevelPoint PointOf(int level, int seeds, IEnumerable<PlayerRun> runs)
     {
         var results = runs.SelectMany(run => run.Levels.Where(l => l.Level == level)).ToList();
         return new LevelPoint(
             level,
+            seeds,
             results.Count,
             results.Count(r => r.Won),
             results.Count(r => r.FirstTry),

@@ -94,14 +94,14 @@ public static class CurveTargets
                 ? $"lowest {Percent(lowest.FirstTryRate)} (level {lowest.Level})"
                 : "below on " + string.Join(", ", low.Select(p => $"level {p.Level} ({Percent(p.FirstTryRate)})")));
 
-        var over = table.Points(Casual).Where(p => p.MaxAttempts > CasualMostAttempts || p.Wins < p.Runs).ToList();
+        var over = table.Points(Casual).Where(p => p.MaxAttempts > CasualMostAttempts || p.Wins < p.Seeds).ToList();
         var worst = table.Points(Casual).MaxBy(p => p.MaxAttempts);
         yield return new TargetResult(
             $"{Casual} wins every level on every seed within {CasualMostAttempts} attempts",
             over.Count == 0,
             over.Count == 0
                 ? $"at most {worst.MaxAttempts} (level {worst.Level})"
-                : "not on " + string.Join(", ", over.Select(p => $"level {p.Level} ({p.MaxAttempts} attempts, {p.Wins} of {p.Runs} won)")));
+                : "not on " + string.Join(", ", over.Select(p => $"level {p.Level} ({p.MaxAttempts} attempts, {p.Wins} of {p.Seeds} won)")));
     }
 
     // Mazes are carved at random, so one level may come out a few cells smaller than the one before; the size

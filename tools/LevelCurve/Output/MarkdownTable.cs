@@ -59,7 +59,7 @@ public static class MarkdownTable
             foreach (var player in table.Players)
             {
                 var point = table.Point(player, level);
-                row.Append(culture, $" {point.FirstTryWins}/{point.Runs} | {point.Wins}/{point.Runs} | {point.MeanAttempts:0.0}, {point.MaxAttempts} |");
+                row.Append(culture, $" {point.FirstTryWins}/{point.Seeds} | {point.Wins}/{point.Seeds} | {point.MeanAttempts:0.0}, {point.MaxAttempts} |");
             }
 
             text.AppendLine(row.ToString());

@@ -54,6 +54,13 @@ public sealed class GameRunner
             var output = await Play(player, seed, dataFolder.FullName);
             File.WriteAllText(RunFiles.PathOf(_runsFolder, player, seed), output);
             var levels = BotTableReader.Read(output);
+            if (levels.Count < _levels)
+            {
+                // Kept, not thrown away: the levels it never reached count as lost on this seed.
+                var why = output.Split('\n').FirstOrDefault(line => line.StartsWith("stopped", StringComparison.Ordinal))?.Trim();
+                Console.Error.WriteLine($"{player} seed {seed}: the run ended after {levels.Count} of {_levels} levels{(why is null ? "" : ": " + why)}");
+            }
+
             Console.Error.WriteLine($"{player} seed {seed}: {levels.Count(l => l.Won)} of {levels.Count} won in {watch.Elapsed.TotalSeconds:F0} s");
             return new PlayerRun(player, seed, levels);
         }
