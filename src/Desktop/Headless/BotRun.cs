@@ -57,6 +57,9 @@ public sealed class BotRun
     /// <summary>Attempts at one level before it is given up; <see cref="MaxAttemptsPerLevel"/> unless set.</summary>
     public int AttemptsPerLevel { get; init; } = MaxAttemptsPerLevel;
 
+    /// <summary>The built-in player at the keys.</summary>
+    public IBotPlayer Player => _bot;
+
     /// <summary>The attempts so far, in order.</summary>
     public IReadOnlyList<LevelRun> Runs => _runs;
 

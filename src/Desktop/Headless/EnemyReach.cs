@@ -8,8 +8,9 @@ namespace CorridorClash.Desktop.Headless;
 /// How soon the strong enemies can be on each cell, as far as a player can tell from the screen. An enemy walks
 /// on along a corridor and only changes its way at a turn point, where a wanderer may take any way but back
 /// (back only at a dead end); which way it draws there is chance, so every way counts. Once the safe time has
-/// run out one of them hunts, and a hunter may also turn back at a turn point; since the screen does not tell
-/// which one hunts, from then on every enemy may. The soonest time over all those walks, and over all the
+/// run out one of them hunts: at a turn point it takes a first step of a shortest way to the player, which may
+/// be the way back. The screen does not tell which one hunts, so from then on every enemy may turn back where
+/// that leads towards the player. The soonest time over all those walks, and over all the
 /// enemies added, is kept for each cell.
 /// </summary>
 public sealed class EnemyReach
@@ -24,6 +25,7 @@ public sealed class EnemyReach
     private readonly double[,] _soonest;
     private readonly double[,,] _walked;
     private readonly Queue<(GridCoor Cell, MoveDirection Way, double At)> _queue = new();
+    private readonly CellMap _toPlayer;
 
     /// <param name="enemyCellSeconds">Seconds an enemy takes from one cell centre to the next.</param>
     public EnemyReach(CorridorGraph graph, double enemyCellSeconds)
@@ -32,14 +34,16 @@ public sealed class EnemyReach
         EnemyCellSeconds = enemyCellSeconds;
         _soonest = new double[graph.Width, graph.Height];
         _walked = new double[graph.Width, graph.Height, 4];
-        Clear();
+        _toPlayer = new CellMap(graph.Map);
+        Clear(default);
     }
 
     public double EnemyCellSeconds { get; }
 
-    /// <summary>Forgets every enemy: no cell is reached.</summary>
-    public void Clear()
+    /// <summary>Forgets every enemy: no cell is reached. A hunter makes for <paramref name="player"/>.</summary>
+    public void Clear(GridCoor player)
     {
+        _toPlayer.Fill([player], static _ => false);
         for (var x = 0; x < _graph.Width; x++)
         {
             for (var y = 0; y < _graph.Height; y++)
@@ -55,7 +59,7 @@ public sealed class EnemyReach
 
     /// <summary>
     /// Adds the walks of one enemy seen at <paramref name="enemy"/>; after <paramref name="huntFrom"/> seconds
-    /// it may turn back at turn points too. A waiting enemy sets off the way it faces once the level starts.
+    /// it may hunt too. A waiting enemy sets off the way it faces once the level starts.
     /// </summary>
     public void Add(EnemySight enemy, double huntFrom)
     {
@@ -151,7 +155,7 @@ public sealed class EnemyReach
             }
 
             var back = RoleBase.Reverse(way);
-            var mayTurnBack = at >= huntFrom || _graph.Exits(cell) == 1;
+            var mayTurnBack = _graph.Exits(cell) == 1 || (at >= huntFrom && TowardsPlayer(cell, back));
             foreach (var option in CellMap.Directions)
             {
                 if (_graph.IsOpen(cell, option) && (option != back || mayTurnBack))
@@ -160,6 +164,14 @@ public sealed class EnemyReach
                 }
             }
         }
+    }
+
+    // A hunter's step: one that brings it nearer to the player.
+    private bool TowardsPlayer(GridCoor cell, MoveDirection way)
+    {
+        var from = _toPlayer.Distance(cell);
+        var to = _toPlayer.Distance(CellMap.Neighbour(cell, way));
+        return to >= 0 && to < from;
     }
 
     private void Visit(GridCoor cell, MoveDirection way, double at)

@@ -11,17 +11,20 @@ namespace CorridorClash.Desktop.Headless;
 /// stronger than the player can be on each cell (<see cref="EnemyReach"/>), where the player can get before
 /// them (<see cref="SafeRoutes"/>), and picks a target: the buff or beatable enemy it reaches soonest, sooner
 /// still one whose power lifts the player past a strong enemy, but only one from which it can also get out
-/// again, to a loop in the maze (anywhere, on a maze without loops) that no strong enemy can reach for a
-/// while. A dead end a strong enemy can close before the player is back out is never entered. With no such
-/// target it runs to the reachable cell the strong enemies are slowest to reach.
+/// again, to a loop in the maze that no strong enemy can reach for a while: a branch that ends is only ever
+/// a place to pass through, however far the enemies are now. A dead end a strong enemy can close before the player is back out is never entered. With no such
+/// target it runs to the cell on a loop that the strong enemies are slowest to reach.
 /// </summary>
 public sealed class ExpertBot : IBotPlayer
 {
     /// <summary>Seconds a cell must stay clear of strong enemies after the player is on it: bodies touch early.</summary>
     public const double Margin = 2.0;
 
-    /// <summary>Seconds ahead of every strong enemy that count as having got away.</summary>
+    /// <summary>Seconds ahead of every strong enemy that count as having got away, on a loop.</summary>
     public const double EscapeLead = 4.0;
+
+    /// <summary>Seconds ahead that count as having got away on a maze without loops, where every branch ends.</summary>
+    public const double BranchEscapeLead = 12.0;
 
     // A fight holds the player on its cell for about this long.
     private const double FightSeconds = 1.5;
@@ -31,9 +34,6 @@ public sealed class ExpertBot : IBotPlayer
 
     // Targets checked for a way out, the best first, before the player gives up on targets for now.
     private const int TargetsTried = 12;
-
-    // Past this share of a cell beyond a centre the player counts as having left it.
-    private const float PastCentre = -0.06f;
 
     private readonly BoardSight _sight = new();
     private readonly List<EnemySight> _strong = new();
@@ -85,7 +85,7 @@ public sealed class ExpertBot : IBotPlayer
         var reach = _reach!;
         var routes = _routes!;
         _strong.Clear();
-        reach.Clear();
+        reach.Clear(_sight.PlayerCell);
         var huntFrom = Math.Max(0, _sight.SafeLeft);
         foreach (var enemy in _sight.Enemies)
         {
@@ -176,7 +176,8 @@ public sealed class ExpertBot : IBotPlayer
             for (var y = 0; y < graph.Height; y++)
             {
                 var cell = new GridCoor(x, y);
-                if ((!graph.HasLoops || graph.IsOnLoop(cell)) && escape.Slack(cell, _reach!) >= EscapeLead)
+                var lead = escape.Slack(cell, _reach!);
+                if (graph.HasLoops ? graph.IsOnLoop(cell) && lead >= EscapeLead : lead >= BranchEscapeLead)
                 {
                     return true;
                 }
@@ -200,8 +201,8 @@ public sealed class ExpertBot : IBotPlayer
                     continue;
                 }
 
-                // Time ahead of the enemies, capped so that a far corner does not beat a near loop.
-                var score = Math.Min(routes.Slack(cell, _reach!), 30) + (graph.IsOnLoop(cell) ? EscapeLead : 0);
+                // Time ahead of the enemies, any cell of a loop before every cell of a branch, which can be shut.
+                var score = Math.Min(routes.Slack(cell, _reach!), 60) + (graph.IsOnLoop(cell) ? 1000 : 0);
                 if (score > bestScore)
                 {
                     bestScore = score;
@@ -222,15 +223,15 @@ public sealed class ExpertBot : IBotPlayer
         var here = _sight.PlayerCell;
         var running = _sight.Running;
         var past = EnemyReach.Offset(_sight.PlayerSpot, here, running);
-        var stopping = past >= PastCentre && !graph.IsOpen(here, running);
-        if (!_sight.PlayerMoving || running == MoveDirection.None || stopping)
+        if (!_sight.PlayerMoving || running == MoveDirection.None || (past >= 0 && !graph.IsOpen(here, running)))
         {
+            // Standing, or stopping on a turn point that has no way on: any way out of here, from here.
             routes.Start(here, 0, MoveDirection.None, reach, heedEnemies);
         }
         else
         {
-            var ahead = past < PastCentre ? here : CellMap.Neighbour(here, running);
-            var toGo = past < PastCentre ? -past : 1 - past;
+            var ahead = past < 0 ? here : CellMap.Neighbour(here, running);
+            var toGo = past < 0 ? -past : 1 - past;
             routes.Start(ahead, toGo * routes.PlayerCellSeconds, MoveDirection.None, reach, heedEnemies);
             var back = RoleBase.Reverse(running);
             routes.Start(CellMap.Neighbour(ahead, back), (1 - toGo) * routes.PlayerCellSeconds, back, reach, heedEnemies);

@@ -159,8 +159,8 @@ public static class CommandLine
                 case "--bot":
                     // Only after '=': a bare --bot is followed by other options, not by its kind.
                     bot = true;
-                    if (inlineValue is not null && !Enum.TryParse(inlineValue, ignoreCase: true, out botKind)
-                        || !Enum.IsDefined(botKind))
+                    if (inlineValue is not null
+                        && (!inlineValue.All(char.IsAsciiLetter) || !Enum.TryParse(inlineValue, ignoreCase: true, out botKind)))
                     {
                         error = $"--bot takes casual or expert, as --bot=expert, not '{inlineValue}'";
                     }
