@@ -85,7 +85,7 @@ public class HeadlessRunTests
     public void A_level_lost_on_its_last_allowed_attempt_is_given_up_and_the_next_one_follows()
     {
         using var folder = new TempFolder();
-        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 3, Headless = true, Bot = true };
+        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 28, Headless = true, Bot = true };
         using var session = new HeadlessSession(options, null);
         var bot = new BotRun(session) { AttemptsPerLevel = 1 };
 
@@ -94,7 +94,8 @@ public class HeadlessRunTests
         // One attempt each, whatever its outcome, and the levels in catalogue order.
         Assert.Equal(Enumerable.Range(1, 5), bot.Runs.Select(r => r.Level));
         Assert.All(bot.Runs, r => Assert.Equal((1, !r.Won), (r.Attempt, r.GaveUp)));
-        // With this seed an attempt among the first levels is lost, so the giving up has been gone through.
+        // With this seed the first attempt at level 1 is lost (the shipped levels decide which seeds do), so the
+        // giving up has been gone through.
         Assert.Contains(bot.Runs, r => r.GaveUp);
         Assert.Equal(5, bot.LevelsDone);
         Assert.False(bot.Stuck);

@@ -26,7 +26,8 @@ public sealed class UIPlayTests : IDisposable
         var play = _rig.Play;
         Assert.Equal([UITagType.UIPlay], _rig.Stack);
         Assert.Equal(GameState.WaitinigToStart, play.GameState);
-        Assert.Equal(("Level 1", $"0/{play.EnemyCount}", "00:40"), (Panel.LevelText!.Text, Panel.EnemyInfoText!.Text, Panel.TimeInfoText!.Text));
+        // 38 s: level 1's safe time in the shipped catalogue.
+        Assert.Equal(("Level 1", $"0/{play.EnemyCount}", "00:38"), (Panel.LevelText!.Text, Panel.EnemyInfoText!.Text, Panel.TimeInfoText!.Text));
         Assert.Equal((true, false), (Panel.SwipeTip!.ActiveSelf, Panel.WarningEffect!.ActiveSelf));
         Assert.True(play.MoveController!.ControllerEnable);
         Assert.Contains("start_total totalCount=1", _rig.Events);

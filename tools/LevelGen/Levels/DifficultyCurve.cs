@@ -3,9 +3,10 @@ using CorridorClash.LevelGen.Maps;
 namespace CorridorClash.LevelGen.Levels;
 
 /// <summary>
-/// The shape of the game from first to last level: mazes grow from 7 x 9 to 15 x 21 cells, enemies from 1 to 18,
-/// the safe time shrinks from 40 to 10 seconds and the player's head start from 3 to 1 power. Each new maze size
-/// starts without an extra enemy, so the bigger board is the only new thing on that level.
+/// The shape of the game from first to last level: mazes grow from 7 x 9 to 15 x 21 cells and enemies from 1 to
+/// 9, while the safe time falls from 1.6 to 1.0 seconds per path cell and the share of dead ends kept rises from
+/// none to a half. Measured with the built-in players (docs/levels.md): the enemies' density, not the hunt, is what
+/// stops a player on a large board, so the enemies grow more slowly than the maze.
 /// </summary>
 public static class DifficultyCurve
 {
@@ -18,49 +19,64 @@ public static class DifficultyCurve
     // The first levels teach steering, so their mazes are a loop and a few corridors with hardly a fork.
     private static readonly int[] TeachingJunctionCaps = [2, 2, 3, 3];
 
-    // Rooms across and down, enemies, starting power, safe time in seconds; one row per level.
+    // Every level gives the same head start over the placement's virtual player, which starts at 1: the player
+    // may miss a buff or two before an enemy and still beat it.
+    private const int StartingPower = 3;
+
+    // The safe time is counted per path cell, because clearing a maze takes a casual player a second or more
+    // per cell: the first levels give more than that, so their hunt hardly starts; on the last ones the hunt
+    // comes before the board is clear. A maze has about two path cells per room (the room and its passage).
+    private const double FirstSafeSecondsPerCell = 1.6;
+    private const double LastSafeSecondsPerCell = 1.0;
+
+    // Dead ends are where a stronger enemy corners the player. The first mazes have none, so a wandering enemy
+    // can always be walked around; later ones keep more of them.
+    private const int FirstDeadEndsKept = 0;
+    private const int LastDeadEndsKept = 50;
+
+    // Rooms across and down, and enemies; one row per level.
     private static readonly CurvePoint[] Points =
     [
-        new(3, 4, 1, 3, 40),
-        new(3, 4, 1, 3, 38),
-        new(3, 5, 1, 3, 36),
-        new(3, 5, 2, 3, 35),
-        new(4, 5, 2, 2, 34),
-        new(4, 5, 3, 2, 33),
-        new(4, 5, 3, 2, 32),
-        new(4, 6, 3, 2, 31),
-        new(4, 6, 4, 2, 30),
-        new(4, 6, 4, 2, 29),
-        new(5, 6, 4, 2, 28),
-        new(5, 6, 5, 2, 28),
-        new(5, 6, 5, 2, 27),
-        new(5, 6, 6, 2, 26),
-        new(5, 7, 6, 2, 25),
-        new(5, 7, 6, 1, 25),
-        new(5, 7, 7, 1, 24),
-        new(5, 7, 7, 1, 23),
-        new(6, 7, 7, 1, 23),
-        new(6, 7, 8, 1, 22),
-        new(6, 7, 8, 1, 21),
-        new(6, 7, 9, 1, 21),
-        new(6, 8, 9, 1, 20),
-        new(6, 8, 10, 1, 20),
-        new(6, 8, 10, 1, 19),
-        new(6, 8, 11, 1, 18),
-        new(6, 8, 11, 1, 18),
-        new(6, 9, 11, 1, 17),
-        new(6, 9, 12, 1, 16),
-        new(6, 9, 12, 1, 16),
-        new(6, 9, 13, 1, 15),
-        new(7, 9, 13, 1, 15),
-        new(7, 9, 14, 1, 14),
-        new(7, 9, 14, 1, 13),
-        new(7, 9, 15, 1, 13),
-        new(7, 10, 15, 1, 12),
-        new(7, 10, 16, 1, 12),
-        new(7, 10, 17, 1, 11),
-        new(7, 10, 17, 1, 11),
-        new(7, 10, 18, 1, 10),
+        new(3, 4, 1),
+        new(3, 4, 1),
+        new(3, 5, 1),
+        new(3, 5, 2),
+        new(4, 5, 2),
+        new(4, 5, 2),
+        new(4, 5, 2),
+        new(4, 6, 2),
+        new(4, 6, 3),
+        new(4, 6, 3),
+        new(5, 6, 3),
+        new(5, 6, 3),
+        new(5, 6, 3),
+        new(5, 6, 4),
+        new(5, 7, 4),
+        new(5, 7, 4),
+        new(5, 7, 4),
+        new(5, 7, 4),
+        new(6, 7, 5),
+        new(6, 7, 5),
+        new(6, 7, 5),
+        new(6, 7, 5),
+        new(6, 8, 6),
+        new(6, 8, 6),
+        new(6, 8, 6),
+        new(6, 8, 6),
+        new(6, 8, 6),
+        new(6, 9, 7),
+        new(6, 9, 7),
+        new(6, 9, 7),
+        new(6, 9, 7),
+        new(7, 9, 7),
+        new(7, 9, 8),
+        new(7, 9, 8),
+        new(7, 9, 8),
+        new(7, 10, 8),
+        new(7, 10, 8),
+        new(7, 10, 9),
+        new(7, 10, 9),
+        new(7, 10, 9),
     ];
 
     /// <summary>Number of levels in the catalogue.</summary>
@@ -78,8 +94,8 @@ public static class DifficultyCurve
                 MapIdOf(number),
                 RecipeFor(number, point),
                 point.Enemies,
-                point.InitPower,
-                point.SafeTimeSeconds,
+                StartingPower,
+                SafeTimeOf(number, point),
                 number <= TeachingJunctionCaps.Length ? TeachingJunctionCaps[number - 1] : int.MaxValue));
         }
 
@@ -114,6 +130,19 @@ public static class DifficultyCurve
             1,
             corridorBias,
             extraLoops,
+            Along(number, FirstDeadEndsKept, LastDeadEndsKept),
             RequiredCells(number));
     }
+
+    private static int SafeTimeOf(int number, CurvePoint point)
+    {
+        var secondsPerCell = Along(number, FirstSafeSecondsPerCell, LastSafeSecondsPerCell);
+        return (int)Math.Round(secondsPerCell * 2 * point.RoomColumns * point.RoomRows);
+    }
+
+    // A value that moves evenly from its first-level to its last-level value.
+    private static double Along(int number, double first, double last) =>
+        first + ((last - first) * (number - 1) / (Points.Length - 1));
+
+    private static int Along(int number, int first, int last) => (int)Math.Round(Along(number, (double)first, last));
 }

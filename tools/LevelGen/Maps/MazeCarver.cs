@@ -26,6 +26,7 @@ public static class MazeCarver
 
         CarveSpanningTree(recipe, grid, rng);
         AddLoops(recipe, grid, rng);
+        OpenDeadEnds(recipe, grid, rng);
         OpenRequiredCells(recipe, grid);
         return grid;
     }
@@ -95,6 +96,59 @@ public static class MazeCarver
 
             grid[closed[bestIndex]] = MapGrid.Path;
             closed.RemoveAt(bestIndex);
+        }
+    }
+
+    // A dead end is a room with one open side. Opening one of its closed sides (the longest detour, as for the
+    // loops) turns it into a through way; a room whose opening already freed it is left as it is.
+    private static void OpenDeadEnds(MazeRecipe recipe, MapGrid grid, SplitMix64 rng)
+    {
+        var deadEnds = new List<(int I, int J)>();
+        for (var i = 0; i < recipe.RoomColumns; i++)
+        {
+            for (var j = 0; j < recipe.RoomRows; j++)
+            {
+                if (grid.PathNeighbourCount(RoomCell(recipe, i, j)) == 1)
+                {
+                    deadEnds.Add((i, j));
+                }
+            }
+        }
+
+        foreach (var (i, j) in deadEnds)
+        {
+            var room = RoomCell(recipe, i, j);
+            if (rng.Percent(recipe.DeadEndsKept) || grid.PathNeighbourCount(room) != 1)
+            {
+                continue;
+            }
+
+            var best = (Wall: room, Detour: -1);
+            foreach (var (ni, nj) in new[] { (i, j - 1), (i, j + 1), (i + 1, j), (i - 1, j) })
+            {
+                if (ni < 0 || ni >= recipe.RoomColumns || nj < 0 || nj >= recipe.RoomRows)
+                {
+                    continue;
+                }
+
+                var other = RoomCell(recipe, ni, nj);
+                var wall = new Cell((room.X + other.X) / 2, (room.Y + other.Y) / 2);
+                if (grid.IsPath(wall))
+                {
+                    continue;
+                }
+
+                var detour = PathDistances.From(grid, room)[other.X, other.Y];
+                if (detour > best.Detour)
+                {
+                    best = (wall, detour);
+                }
+            }
+
+            if (best.Detour >= 0)
+            {
+                grid[best.Wall] = MapGrid.Path;
+            }
         }
     }
 

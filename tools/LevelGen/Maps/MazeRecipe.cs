@@ -11,6 +11,8 @@ namespace CorridorClash.LevelGen.Maps;
 /// <param name="CorridorBias">Percent chance that the carver extends its newest corridor rather than branching
 /// off an older one: high values give long winding corridors, low values many short branches and dead ends.</param>
 /// <param name="ExtraLoops">Walls knocked out after carving, each closing a loop.</param>
+/// <param name="DeadEndsKept">Percent of the dead ends left after the loops that stay; each of the others is
+/// opened into a neighbouring room, so a player running from a stronger enemy has a way on instead of a wall.</param>
 /// <param name="RequiredCells">Cells that must end up as path.</param>
 public sealed record MazeRecipe(
     int RoomColumns,
@@ -19,6 +21,7 @@ public sealed record MazeRecipe(
     int OriginY,
     int CorridorBias,
     int ExtraLoops,
+    int DeadEndsKept,
     IReadOnlyList<Cell> RequiredCells)
 {
     /// <summary>Grid columns: the rooms, the cells between them and a wall border on the right.</summary>
