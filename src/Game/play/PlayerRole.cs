@@ -158,6 +158,12 @@ public sealed partial class PlayerRole : RoleBase
     // A buff counts whatever the player is doing, fighting or dead.
     private void PickUpBuff(Collider buff)
     {
+        // Once the level is decided its coins are paid: a buff run into afterwards stays where it is.
+        if (PlayManager.Instance is { GameState: GameState.Finished or GameState.Failed })
+        {
+            return;
+        }
+
         buff.Owner.SetActive(false);
         Number += 1;
         CurNumber += 1;

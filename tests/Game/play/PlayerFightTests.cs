@@ -158,4 +158,21 @@ public sealed class PlayerFightTests : IDisposable
         Assert.Equal(power + 7 + (wins ? enemyPower : 0), Rig.Player.Number);
         Assert.Equal(coins, Rig.Prefs.GetInt("PlayerCoin", 0));
     }
+
+    [Fact]
+    public void ABuffRunIntoAfterTheWinIsLeftWhereItIsSoTheCoinsPaidAndTheBuffsCountedAgree()
+    {
+        _rig = new PlayRig(Corridor, new GridCoor(1, 1), power: 10);
+        Rig.AddEnemy(new GridCoor(3, 1), 2, MoveDirection.Right);
+        var after = Enumerable.Range(4, 5).Select(x => Rig.ShowBuff(new GridCoor(x, 1))).ToList();
+        Rig.Ready();
+
+        Rig.Swipe(MoveDirection.Right);
+        Rig.RunUntil(() => Rig.Play.GameState == GameState.Finished);
+        var paid = Rig.Prefs.GetInt("PlayerCoin", 0);
+        Rig.RunFor(3f);
+
+        Assert.Equal(paid, Rig.Play.GetedBuffCount);
+        Assert.All(after, buff => Assert.True(buff.ActiveSelf));
+    }
 }
