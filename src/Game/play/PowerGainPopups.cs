@@ -27,7 +27,7 @@ public sealed class PowerGainPopups : Component
     /// <summary>Share of its life after which a pop-up starts to fade.</summary>
     private const float FadeFrom = 0.55f;
 
-    private static readonly Color Ink = new(255, 226, 64);
+    internal static readonly Color Ink = new(255, 226, 64);
 
     private readonly Popup[] _popups = new Popup[Slots];
 

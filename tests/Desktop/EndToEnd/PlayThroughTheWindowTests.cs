@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using CorridorClash.Desktop.Rendering;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Play;
 using CorridorClash.Game.Scenes;
@@ -31,11 +32,27 @@ public sealed class PlayThroughTheWindowTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("corridorclash-e2e-").FullName;
     private readonly PanelSpots _spots = new(Width, Height);
 
+    // The first fight the player wins, caught as it starts (the enemy's badge says it can be beaten) and as the
+    // kill lands (the gain rises over the player).
+    private PngImage? _winnableFight;
+    private PngImage? _kill;
+
     private string Data => Path.Combine(_folder, "data");
 
     public void Dispose()
     {
         _spots.Dispose();
+        // The pictures in docs/screenshots come from this run: CORRIDORCLASH_E2E_SHOTS=DIR keeps them there.
+        if (Environment.GetEnvironmentVariable("CORRIDORCLASH_E2E_SHOTS") is { Length: > 0 } keep
+            && Directory.Exists(Path.Combine(Data, "screenshots")))
+        {
+            Directory.CreateDirectory(keep);
+            foreach (var shot in Directory.GetFiles(Path.Combine(Data, "screenshots")))
+            {
+                File.Copy(shot, Path.Combine(keep, Path.GetFileName(shot)), overwrite: true);
+            }
+        }
+
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -86,6 +103,10 @@ public sealed class PlayThroughTheWindowTests : IDisposable
         Assert.NotEqual(sky, play.Image.Rgb(Width / 2, Height / 2));
 
         var won = PlayToAWin(game, trace);
+        Assert.True(_winnableFight is not null && _kill is not null, "no fight was won on the way to the win");
+        var beatable = (PowerBadgeColors.BeatableFill.R, PowerBadgeColors.BeatableFill.G, PowerBadgeColors.BeatableFill.B);
+        Assert.True(Count(_winnableFight, c => c == beatable) > 40, "the enemy about to be beaten shows no beatable badge");
+        Assert.True(Count(_kill, c => IsNear(c, PowerGainPopups.Ink)) > 20, "no rising gain over the player after the kill");
         var completed = Screenshot(game, trace, won.Seconds + 0.5);
         AssertPainted(completed.Image, "UICompleted", "NextBtn", new Vector2(140f, 0f));
         AssertPainted(completed.Image, "UICompleted", "RetryBtn", new Vector2(-140f, 0f));
@@ -125,6 +146,16 @@ public sealed class PlayThroughTheWindowTests : IDisposable
             {
                 var e = trace.Events[applied++];
                 pilot.Apply(e);
+                if (e.Kind == "fight" && _winnableFight is null && e.Number("power") >= e.Number("enemy"))
+                {
+                    _winnableFight = Screenshot(game, trace, e.Seconds).Image;
+                }
+
+                if (e.Kind == "kill" && _kill is null && _winnableFight is not null)
+                {
+                    _kill = Screenshot(game, trace, e.Seconds).Image;
+                }
+
                 if (e.IsPanel("panel-shown", "UICompleted"))
                 {
                     return e;
@@ -220,6 +251,20 @@ public sealed class PlayThroughTheWindowTests : IDisposable
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0.05, notBefore - shot.Seconds)));
             trace.Poll();
         }
+    }
+
+    private static int Count(PngImage image, Func<(byte R, byte G, byte B), bool> match)
+    {
+        var count = 0;
+        for (var x = 0; x < image.Width; x++)
+        {
+            for (var y = 0; y < image.Height; y++)
+            {
+                count += match(image.Rgb(x, y)) ? 1 : 0;
+            }
+        }
+
+        return count;
     }
 
     // The pixel at offset from the child's centre is the colour the template paints the child in.
