@@ -15,9 +15,6 @@ public static class HeadlessHost
     /// <summary>Frames an idle headless run (no script, no bot, no --frames) runs: ten seconds of game time.</summary>
     public const int IdleFrames = 600;
 
-    /// <summary>Exit status of a run whose script could not be read or whose step failed.</summary>
-    public const int ScriptFailed = 6;
-
     /// <summary>Runs the headless session <paramref name="options"/> ask for; returns the process exit code.</summary>
     public static int Run(DesktopOptions options, TextWriter output, TextWriter error)
     {
@@ -31,12 +28,12 @@ public static class HeadlessHost
             catch (ScriptException e)
             {
                 error.WriteLine($"{path}: {e.Message}");
-                return ScriptFailed;
+                return ExitCodes.ScriptFailed;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
             {
                 error.WriteLine($"could not read the script {path}: {e.Message}");
-                return ScriptFailed;
+                return ExitCodes.ScriptFailed;
             }
         }
 
@@ -50,7 +47,7 @@ public static class HeadlessHost
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 error.WriteLine($"could not write the trace {tracePath}: {e.Message}");
-                return ScriptFailed;
+                return ExitCodes.ScriptFailed;
             }
         }
 
@@ -66,7 +63,7 @@ public static class HeadlessHost
         catch (ScriptException e)
         {
             error.WriteLine($"{options.ScriptPath}: {e.Message}");
-            return ScriptFailed;
+            return ExitCodes.ScriptFailed;
         }
     }
 

@@ -1,4 +1,4 @@
-using System.Text;
+using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Storage.Files;
 
 namespace CorridorClash.Desktop.Headless;
@@ -14,8 +14,6 @@ public static class ScriptFile
     /// <summary>The largest script read: 1 MiB, thousands of times the longest script anyone writes by hand.</summary>
     public const int MaxBytes = 1 << 20;
 
-    private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     /// <summary>The text of the script at <paramref name="path"/>.</summary>
     /// <exception cref="IOException">It is missing, is not a regular file, or cannot be read.</exception>
     /// <exception cref="InvalidDataException">It is longer than <see cref="MaxBytes"/>, or not UTF-8 text.</exception>
@@ -24,21 +22,6 @@ public static class ScriptFile
 
     /// <summary>The script text in <paramref name="bytes"/>: UTF-8, with or without a byte order mark.</summary>
     /// <exception cref="InvalidDataException">The bytes are not UTF-8 text.</exception>
-    public static string Decode(ReadOnlySpan<byte> bytes)
-    {
-        var preamble = Strict.Preamble;
-        if (bytes.StartsWith(preamble))
-        {
-            bytes = bytes[preamble.Length..];
-        }
-
-        try
-        {
-            return Strict.GetString(bytes);
-        }
-        catch (DecoderFallbackException e)
-        {
-            throw new InvalidDataException("it is not UTF-8 text", e);
-        }
-    }
+    public static string Decode(ReadOnlySpan<byte> bytes) =>
+        Utf8Text.TryDecode(bytes, out var text, out var problem) ? text : throw new InvalidDataException(problem);
 }

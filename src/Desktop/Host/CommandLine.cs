@@ -214,7 +214,7 @@ public static class CommandLine
                     {
                         // A device is not a misspelt name but a place no picture can be written: a failed screenshot.
                         return CommandLineResult.Refuse(
-                            $"--screenshot: '{screenshot}' is {ResolvedPath.KindAt(ResolvedPath.Of(screenshot)).Describe()}, "
+                            $"--screenshot: '{screenshot}' is {RegularFile.KindAt(ResolvedPath.Of(screenshot)).Describe()}, "
                             + "not a file; the screenshot cannot be written there", ExitCodes.ScreenshotFailed);
                     }
 
@@ -437,7 +437,7 @@ public static class CommandLine
     {
         try
         {
-            return ResolvedPath.KindAt(ResolvedPath.Of(path)) is not (FileKind.Missing or FileKind.Regular or FileKind.Folder);
+            return RegularFile.KindAt(ResolvedPath.Of(path)) is not (FileKind.Missing or FileKind.Regular or FileKind.Folder);
         }
         catch (IOException)
         {

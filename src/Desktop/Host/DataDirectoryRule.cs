@@ -44,7 +44,7 @@ public static class DataDirectoryRule
             FileKind kind;
             try
             {
-                kind = ResolvedPath.KindAt(above);
+                kind = RegularFile.KindAt(above);
             }
             catch (IOException)
             {

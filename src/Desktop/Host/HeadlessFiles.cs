@@ -22,7 +22,7 @@ public static class HeadlessFiles
         try
         {
             resolved = ResolvedPath.Of(path);
-            kind = ResolvedPath.KindAt(resolved);
+            kind = RegularFile.KindAt(resolved);
         }
         catch (IOException e)
         {

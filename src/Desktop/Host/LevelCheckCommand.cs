@@ -46,7 +46,7 @@ public static class LevelCheckCommand
 
         try
         {
-            var kind = ResolvedPath.KindAt(ResolvedPath.Of(path));
+            var kind = RegularFile.KindAt(ResolvedPath.Of(path));
             return kind == FileKind.Missing
                 ? $"folder '{path}' does not exist"
                 : $"'{path}' is {kind.Describe()}, not a folder";

@@ -44,7 +44,7 @@ public static class OutputFile
         FileKind kind;
         try
         {
-            kind = ResolvedPath.KindAt(resolved);
+            kind = RegularFile.KindAt(resolved);
         }
         catch (IOException e)
         {

@@ -1,5 +1,3 @@
-using CorridorClash.Engine.Storage.Files;
-
 namespace CorridorClash.Desktop.Host;
 
 /// <summary>
@@ -64,12 +62,6 @@ public static class ResolvedPath
         return current;
     }
 
-    /// <summary>
-    /// What is at <paramref name="resolved"/> (a path from <see cref="Of"/>, so not a link unless one was put
-    /// there since): a regular file, a folder, a named pipe, a device, or nothing.
-    /// </summary>
-    /// <exception cref="IOException">The path cannot be examined.</exception>
-    public static FileKind KindAt(string resolved) => RegularFile.KindAt(resolved);
 
     private static void PushParts(Stack<string> pending, string relative)
     {

@@ -195,16 +195,7 @@ public sealed class JsonLinesLog : IDisposable
     /// <summary>The folder of logs must be a real folder: through a link the game would write outside its data folder.</summary>
     private void PrepareFolder()
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
-        var kind = RegularFile.KindAt(folder);
-        if (kind == FileKind.Missing)
-        {
-            Directory.CreateDirectory(folder);
-        }
-        else if (kind != FileKind.Folder)
-        {
-            throw new IOException($"its folder '{folder}' is {kind.Describe()}, not a folder; it was left alone");
-        }
+        OwnFolder.Ensure(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
     }
 
     /// <summary>

@@ -32,7 +32,7 @@ internal static class ActivatedValuesFile
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         try
         {
-            if (DataFile.ReadIfExists(path, MaxFileBytes) is not { } bytes)
+            if (RegularFile.ReadIfExists(path, MaxFileBytes) is not { } bytes)
             {
                 return values;
             }

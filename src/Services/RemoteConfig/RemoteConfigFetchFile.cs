@@ -27,7 +27,7 @@ internal static class RemoteConfigFetchFile
         byte[]? bytes;
         try
         {
-            bytes = DataFile.ReadIfExists(path, MaxFileBytes);
+            bytes = RegularFile.ReadIfExists(path, MaxFileBytes);
         }
         catch (InvalidDataException)
         {

@@ -19,7 +19,7 @@ internal static class PreferenceCounters
         problem = "";
         try
         {
-            if (DataFile.ReadIfExists(path, MaxFileBytes) is not { } bytes)
+            if (RegularFile.ReadIfExists(path, MaxFileBytes) is not { } bytes)
             {
                 problem = "no preference file yet";
                 return null;

@@ -51,7 +51,7 @@ internal static class ServiceSettingsReader
         byte[]? bytes;
         try
         {
-            bytes = DataFile.ReadIfExists(path, MaxFileBytes);
+            bytes = RegularFile.ReadIfExists(path, MaxFileBytes);
         }
         catch (InvalidDataException)
         {

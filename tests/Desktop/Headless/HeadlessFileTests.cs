@@ -53,7 +53,7 @@ public sealed class HeadlessFileTests : IDisposable
 
         var (exit, error) = Run(script, null);
 
-        Assert.Equal(HeadlessHost.ScriptFailed, exit);
+        Assert.Equal(ExitCodes.ScriptFailed, exit);
         Assert.StartsWith($"could not read the script {script}: ", error);
         Assert.Contains(problem, error);
     }
@@ -68,7 +68,7 @@ public sealed class HeadlessFileTests : IDisposable
 
         var (exit, error) = Run(null, trace);
 
-        Assert.Equal(HeadlessHost.ScriptFailed, exit);
+        Assert.Equal(ExitCodes.ScriptFailed, exit);
         Assert.StartsWith($"could not write the trace {trace}: ", error);
         Assert.Contains(problem, error);
     }
