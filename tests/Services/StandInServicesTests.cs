@@ -1,4 +1,4 @@
-using CorridorClash.Engine.Analytics;
+using CorridorClash.Contracts.Analytics;
 using CorridorClash.Game.Analytics;
 using CorridorClash.Game.App;
 using CorridorClash.Services.Analytics;

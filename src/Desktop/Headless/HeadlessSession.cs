@@ -1,5 +1,5 @@
 using CorridorClash.Desktop.Host;
-using CorridorClash.Engine.Analytics;
+using CorridorClash.Contracts.Analytics;
 using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;

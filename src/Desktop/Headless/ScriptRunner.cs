@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using CorridorClash.Engine.Input;
-using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Play;
 using CorridorClash.Game.Ui;
 
@@ -82,7 +81,7 @@ public sealed class ScriptRunner
             MoveDirection.Left => new Vector2(-1, 0),
             _ => new Vector2(1, 0),
         };
-        var start = new Vector2(UiCanvas.ReferenceWidth / 2f, UiCanvas.ReferenceHeight / 2f);
+        var start = GameCanvas.ReferenceSize / 2f;
         Frame(input => input.SetPointer(start, true));
         for (var i = 1; i <= SwipeFrames; i++)
         {

@@ -1,4 +1,4 @@
-using CorridorClash.Engine.Ads;
+using CorridorClash.Contracts.Ads;
 using CorridorClash.Services.Ads;
 using static CorridorClash.Desktop.Headless.AdvertKinds;
 

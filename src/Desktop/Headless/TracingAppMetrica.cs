@@ -1,4 +1,4 @@
-using CorridorClash.Engine.Analytics;
+using CorridorClash.Contracts.Analytics;
 
 namespace CorridorClash.Desktop.Headless;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CorridorClash.Game.Ui;
 
 namespace CorridorClash.Desktop.Layout;
 
@@ -9,8 +10,9 @@ namespace CorridorClash.Desktop.Layout;
 /// </summary>
 public readonly record struct PortraitLayout
 {
-    public const float ReferenceWidth = 1080f;
-    public const float ReferenceHeight = 1920f;
+    // The game's own layout, so the window always fits what the game lays out.
+    public const float ReferenceWidth = GameCanvas.Width;
+    public const float ReferenceHeight = GameCanvas.Height;
 
     private PortraitLayout(Vector2 origin, float scale, int x, int y, int width, int height)
     {

@@ -7,7 +7,7 @@ namespace CorridorClash.Engine.Rendering;
 /// <summary>
 /// A line of text pinned to a point above its object and drawn flat on the screen, centred on that point,
 /// after the 3-D scene and before the interface: it always faces the viewer whatever the object's rotation.
-/// Sizes are pixels of the 1920-pixel-high reference screen, so labels scale with the window.
+/// Sizes are in the interface's reference units, so labels scale with the window as the interface does.
 /// </summary>
 public sealed class WorldLabel : Component
 {

@@ -59,7 +59,7 @@ public sealed class UiDrawList
     private void AddCanvas(UiCanvas canvas)
     {
         var owner = canvas.Owner;
-        var space = UiSpace.Root;
+        var space = UiSpace.Of(canvas);
         var state = new UiInheritedState(1f, true, true);
         var parent = owner.Transform.Parent;
         if (parent is not null && HasCanvasAbove(parent))

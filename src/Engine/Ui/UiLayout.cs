@@ -34,7 +34,7 @@ internal static class UiLayout
 
     /// <summary>
     /// The frame of any object, found by walking up to its root canvas. A canvas with no canvas above it fills
-    /// the reference canvas whatever its own rectangle says; an object without a <see cref="UiRect"/> shares its
+    /// its own reference canvas whatever its own rectangle says; an object without a <see cref="UiRect"/> shares its
     /// parent's frame.
     /// </summary>
     public static UiSpace Resolve(SceneObject obj) => Resolve(obj, out _);
@@ -42,21 +42,21 @@ internal static class UiLayout
     private static UiSpace Resolve(SceneObject obj, out bool underCanvas)
     {
         var parent = obj.Transform.Parent;
-        var parentSpace = UiSpace.Root;
+        var parentSpace = UiSpace.None;
         underCanvas = false;
         if (parent is not null)
         {
             parentSpace = Resolve(parent.Owner, out underCanvas);
         }
 
-        var isCanvas = obj.GetComponent<UiCanvas>() is not null;
-        if (isCanvas && !underCanvas)
+        var canvas = obj.GetComponent<UiCanvas>();
+        if (canvas is not null && !underCanvas)
         {
             underCanvas = true;
-            return UiSpace.Root;
+            return UiSpace.Of(canvas);
         }
 
-        underCanvas |= isCanvas;
+        underCanvas |= canvas is not null;
         var rect = obj.GetComponent<UiRect>();
         return rect is null ? parentSpace : Place(rect, parentSpace);
     }

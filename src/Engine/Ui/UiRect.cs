@@ -86,7 +86,13 @@ public sealed class UiRect : Component
 
     private Vector2 ParentSize()
     {
+        // A canvas with no canvas above it fills its own reference canvas, whatever lies above it.
+        if (UiCanvas.RootOf(Owner) is { } root && root.Owner == Owner)
+        {
+            return root.ReferenceSize;
+        }
+
         var parent = Transform.Parent;
-        return parent is null ? UiCanvas.ReferenceSize : UiLayout.Resolve(parent.Owner).Size;
+        return parent is null ? UiSpace.None.Size : UiLayout.Resolve(parent.Owner).Size;
     }
 }

@@ -10,8 +10,11 @@ namespace CorridorClash.Engine.Ui;
 /// </summary>
 internal readonly record struct UiSpace(Vector2 Origin, Vector2 Scale, Vector2 Size)
 {
-    /// <summary>The full reference canvas, unscaled.</summary>
-    public static readonly UiSpace Root = new(Vector2.Zero, Vector2.One, UiCanvas.ReferenceSize);
+    /// <summary>The frame of what lies on no canvas: nothing lays it out, so it has no size.</summary>
+    public static readonly UiSpace None = new(Vector2.Zero, Vector2.One, Vector2.Zero);
+
+    /// <summary>The full reference canvas of <paramref name="canvas"/>, unscaled.</summary>
+    public static UiSpace Of(UiCanvas canvas) => new(Vector2.Zero, Vector2.One, canvas.ReferenceSize);
 
     /// <summary>The node's rectangle in canvas units, scales included.</summary>
     public UiRectangle CanvasRect => UiRectangle.FromCorners(Origin, Size * Scale);

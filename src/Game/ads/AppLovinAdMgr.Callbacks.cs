@@ -1,5 +1,5 @@
-using CorridorClash.Engine.Ads;
-using CorridorClash.Engine.Analytics;
+using CorridorClash.Contracts.Ads;
+using CorridorClash.Contracts.Analytics;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Game.Analytics;
 using CorridorClash.Game.App;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using CorridorClash.Engine.Analytics;
+using CorridorClash.Contracts.Analytics;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Scene;
 
@@ -9,17 +9,29 @@ namespace CorridorClash.Game.Analytics;
 /// The analytics event catalogue and the sink of the "flu_" (and unprefixed) events. Each catalogue operation
 /// is called at one moment of the game, updates its counters in the preference store, and sends a fixed list
 /// of events to the four sinks in a fixed order. Counters are updated even when a sink drops its events, so
-/// the numbers later events carry always match the store. Main thread only.
+/// the numbers later events carry always match the store. The game calls every operation here; each event
+/// family (levels, retention, ads, revenue, login) is a class of its own that this hands the call to, and the
+/// counters they share are one more. Main thread only.
 /// </summary>
-public sealed partial class FlurryMgr
+public sealed class FlurryMgr
 {
     private static readonly Singleton<FlurryMgr> Slot = new(nameof(FlurryMgr));
 
+    private readonly EventCounters _counters = new();
+    private readonly LevelEvents _levels;
+    private readonly RetentionEvents _retention = new();
+    private readonly LoginEvents _login;
+    private readonly AdEvents _ads;
+    private readonly RevenueEvents _revenue;
     private bool _started;
     private bool _missingServiceReported;
 
     private FlurryMgr()
     {
+        _levels = new LevelEvents(_counters);
+        _login = new LoginEvents(_counters);
+        _ads = new AdEvents(_counters, _login);
+        _revenue = new RevenueEvents(_counters);
     }
 
     /// <summary>The shared catalogue, created on first use and cleared when the world is torn down.</summary>
@@ -31,11 +43,22 @@ public sealed partial class FlurryMgr
     /// </summary>
     public string FLURRY_API_KEY => World.Current?.Services.Find<AnalyticsKeys>()?.FlurryApiKey ?? "";
 
-    /// <summary>The level whose first-ever start is being played, or -1.</summary>
-    public int CurPlayLv_1st { get; set; } = -1;
+    /// <summary>The persistent counters the event families share.</summary>
+    internal EventCounters Counters => _counters;
 
-    /// <summary>A login may be counted: set at each game start, cleared when a login is counted.</summary>
-    public bool EnableLogLoginEvent { get; set; }
+    /// <inheritdoc cref="LevelEvents.CurPlayLv_1st"/>
+    public int CurPlayLv_1st
+    {
+        get => _levels.CurPlayLv_1st;
+        set => _levels.CurPlayLv_1st = value;
+    }
+
+    /// <inheritdoc cref="LoginEvents.EnableLogLoginEvent"/>
+    public bool EnableLogLoginEvent
+    {
+        get => _login.EnableLogLoginEvent;
+        set => _login.EnableLogLoginEvent = value;
+    }
 
     /// <summary>
     /// "00" and the decimal text for values below 10, "0" and the decimal text otherwise (7 gives "007", 123
@@ -81,6 +104,85 @@ public sealed partial class FlurryMgr
             service.LogEvent(eventId, new Dictionary<string, string>(1) { [eventParam] = param ?? "" });
         }
     }
+
+    /// <inheritdoc cref="LevelEvents.StartGame"/>
+    public void StartGame(int lv) => _levels.StartGame(lv);
+
+    /// <inheritdoc cref="LevelEvents.FinishGame"/>
+    public void FinishGame(int lv, bool win) => _levels.FinishGame(lv, win);
+
+    /// <inheritdoc cref="LevelEvents.RetryGame"/>
+    public void RetryGame(int lv) => _levels.RetryGame(lv);
+
+    /// <inheritdoc cref="LevelEvents.TapHome"/>
+    public void TapHome(int lv) => _levels.TapHome(lv);
+
+    /// <inheritdoc cref="LevelEvents.TapContinue"/>
+    public void TapContinue(int lv) => _levels.TapContinue(lv);
+
+    /// <inheritdoc cref="LevelEvents.TapReturn"/>
+    public void TapReturn(int lv) => _levels.TapReturn(lv);
+
+    /// <inheritdoc cref="LevelEvents.Skip_1st"/>
+    public void Skip_1st(int lv) => _levels.Skip_1st(lv);
+
+    /// <inheritdoc cref="RetentionEvents.PlayerPlayedTime"/>
+    public void PlayerPlayedTime(int minutes) => _retention.PlayerPlayedTime(minutes);
+
+    /// <inheritdoc cref="RetentionEvents.RRDay"/>
+    public void RRDay(int day) => _retention.RRDay(day);
+
+    /// <inheritdoc cref="RetentionEvents.RRDay_24h"/>
+    public void RRDay_24h(int day) => _retention.RRDay_24h(day);
+
+    /// <inheritdoc cref="RetentionEvents.RRDay_1"/>
+    public void RRDay_1() => _retention.RRDay_1();
+
+    /// <inheritdoc cref="RetentionEvents.RRDay_2"/>
+    public void RRDay_2() => _retention.RRDay_2();
+
+    /// <inheritdoc cref="RetentionEvents.RRDay_3"/>
+    public void RRDay_3() => _retention.RRDay_3();
+
+    /// <inheritdoc cref="RetentionEvents.RRDay_1_After24H"/>
+    public void RRDay_1_After24H() => _retention.RRDay_1_After24H();
+
+    /// <inheritdoc cref="AdEvents.Ads_Pop_Total"/>
+    public void Ads_Pop_Total() => _ads.Ads_Pop_Total();
+
+    /// <inheritdoc cref="AdEvents.Ads_Pop_Total_Real"/>
+    public void Ads_Pop_Total_Real() => _ads.Ads_Pop_Total_Real();
+
+    /// <inheritdoc cref="AdEvents.Ads_Rew_Total_Show"/>
+    public void Ads_Rew_Total_Show() => _ads.Ads_Rew_Total_Show();
+
+    /// <inheritdoc cref="AdEvents.Ads_Rew_Total_Finish"/>
+    public void Ads_Rew_Total_Finish() => _ads.Ads_Rew_Total_Finish();
+
+    /// <inheritdoc cref="AdEvents.SendBannerClick"/>
+    public void SendBannerClick() => _ads.SendBannerClick();
+
+    /// <inheritdoc cref="RevenueEvents.SendAdRevenueSources"/>
+    public void SendAdRevenueSources(string? network, string? dspName, string? waterfall, string? waterfallTest) =>
+        _revenue.SendAdRevenueSources(network, dspName, waterfall, waterfallTest);
+
+    /// <inheritdoc cref="RevenueEvents.AddAdRevenue"/>
+    public float AddAdRevenue(AdRevenueType type, double revenue) => _revenue.AddAdRevenue(type, revenue);
+
+    /// <inheritdoc cref="RevenueEvents.RevenueText"/>
+    public static string RevenueText(float total) => RevenueEvents.RevenueText(total);
+
+    /// <inheritdoc cref="LoginEvents.OnLogin"/>
+    public void OnLogin(int loginTimes) => _login.OnLogin(loginTimes);
+
+    /// <inheritdoc cref="LoginEvents.OnLoginForAd"/>
+    public void OnLoginForAd() => _login.OnLoginForAd();
+
+    /// <inheritdoc cref="LoginEvents.OnFirstOpenAfterLoad"/>
+    public void OnFirstOpenAfterLoad() => _login.OnFirstOpenAfterLoad();
+
+    /// <inheritdoc cref="LoginEvents.SendFirstOpenBeforeLoad"/>
+    public void SendFirstOpenBeforeLoad() => _login.SendFirstOpenBeforeLoad();
 
     private IFlurryService? Service
     {

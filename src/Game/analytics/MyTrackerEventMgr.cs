@@ -1,4 +1,4 @@
-using CorridorClash.Engine.Analytics;
+using CorridorClash.Contracts.Analytics;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Scene;
 

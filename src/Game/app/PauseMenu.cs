@@ -3,6 +3,7 @@ using CorridorClash.Engine.Input;
 using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
+using CorridorClash.Game.Ui;
 
 namespace CorridorClash.Game.App;
 
@@ -26,7 +27,7 @@ public sealed class PauseMenu : Component
     public static PauseMenu Build(World world)
     {
         var root = world.CreateObject("PauseCanvas");
-        root.AddComponent<UiCanvas>().SortOrder = SortOrder;
+        GameCanvas.AddTo(root, SortOrder);
         var overlay = world.CreateObject("PauseOverlay", root.Transform);
         overlay.AddComponent<UiRect>().Stretch();
         // The dim layer catches the click that resumes, so it never reaches a button underneath.

@@ -165,18 +165,22 @@ public sealed class MoveDirectionController : Component, IPointerDownHandler, ID
     private Vector2 ToScreenPixels(Vector2 units)
     {
         var scale = PixelsPerUnit();
-        return new Vector2(units.X * scale, (UiCanvas.ReferenceHeight - units.Y) * scale);
+        return new Vector2(units.X * scale, (CanvasSize.Y - units.Y) * scale);
     }
 
     private float PixelsPerUnit()
     {
         var screen = World.Services.Find<IScreen>();
-        if (screen is null || screen.Width <= 0 || screen.Height <= 0)
+        var canvas = CanvasSize;
+        if (screen is null || screen.Width <= 0 || screen.Height <= 0 || canvas.X <= 0f || canvas.Y <= 0f)
         {
             return 1f;
         }
 
         // The canvas is fitted whole into the screen, so the tighter side sets the scale.
-        return MathF.Min(screen.Width / UiCanvas.ReferenceWidth, screen.Height / UiCanvas.ReferenceHeight);
+        return MathF.Min(screen.Width / canvas.X, screen.Height / canvas.Y);
     }
+
+    // The swipes arrive in the units of the canvas this controller lies on.
+    private Vector2 CanvasSize => UiCanvas.RootOf(Owner)?.ReferenceSize ?? Vector2.Zero;
 }

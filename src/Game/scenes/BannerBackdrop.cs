@@ -3,6 +3,7 @@ using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ads;
+using CorridorClash.Game.Ui;
 
 namespace CorridorClash.Game.Scenes;
 
@@ -29,7 +30,7 @@ public static class BannerBackdrop
     public static SceneObject Build(World world)
     {
         var root = world.CreateObject("BannerBGCanvas");
-        root.AddComponent<UiCanvas>().SortOrder = SortOrder;
+        GameCanvas.AddTo(root, SortOrder);
         var backdrop = world.CreateObject("BannerBG", root.Transform);
         var rect = backdrop.AddComponent<UiRect>();
         rect.AnchorMin = new Vector2(0f, 1f);

@@ -4,6 +4,7 @@ using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Levels.Editor;
+using CorridorClash.Game.Ui;
 
 namespace CorridorClash.Game.Scenes;
 
@@ -33,7 +34,7 @@ public static class EditorPanels
     public static LvEditorUI Build(World world, GameCamera camera, out EditorCameraControl cameraControl)
     {
         var canvas = world.CreateObject("EditorCanvas");
-        canvas.AddComponent<UiCanvas>();
+        GameCanvas.AddTo(canvas);
 
         var lookAround = world.CreateObject("LookAround", canvas.Transform);
         lookAround.AddComponent<UiRect>().Stretch();

@@ -3,6 +3,7 @@ using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Levels;
+using CorridorClash.Game.Ui;
 
 namespace CorridorClash.Game.Scenes;
 
@@ -20,7 +21,7 @@ public sealed class LevelErrorBanner : Component
     public static LevelErrorBanner Build(World world)
     {
         var root = world.CreateObject("LevelErrorCanvas");
-        root.AddComponent<UiCanvas>().SortOrder = 900;
+        GameCanvas.AddTo(root, 900);
         var panel = world.CreateObject("LevelError", root.Transform);
         var rect = panel.AddComponent<UiRect>();
         rect.AnchorMin = new Vector2(0f, 0.4f);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Scene;
-using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ads;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Analytics;
@@ -127,7 +126,7 @@ public sealed class MainScene
         // The panels draw on a layer of their own, above the play's swipe surface and below the level error
         // banner; the manager shows the start panel before the first frame, over the level being built.
         PanelCanvas = world.CreateObject(PanelCanvasName);
-        PanelCanvas.AddComponent(new UiCanvas { SortOrder = PanelSortOrder });
+        GameCanvas.AddTo(PanelCanvas, PanelSortOrder);
         UIManager = world.CreateObject(nameof(Ui.UIManager)).AddComponent(new UIManager
         {
             TopRoot = PanelCanvas,

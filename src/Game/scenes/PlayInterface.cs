@@ -1,8 +1,8 @@
 using CorridorClash.Engine.Scene;
-using CorridorClash.Engine.Ui;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
+using CorridorClash.Game.Ui;
 
 namespace CorridorClash.Game.Scenes;
 
@@ -19,7 +19,7 @@ public static class PlayInterface
     public static MoveDirectionController Build(World world, PlayManager play, GameCamera camera)
     {
         var canvas = world.CreateObject(CanvasName);
-        canvas.AddComponent<UiCanvas>();
+        GameCanvas.AddTo(canvas);
         var surface = SwipeSurface.Create(canvas.Transform, play);
         // Hidden until the play display is ready for the first swipe.
         surface.SetActive(false);

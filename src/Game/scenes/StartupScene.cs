@@ -4,6 +4,7 @@ using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Analytics;
 using CorridorClash.Game.App;
+using CorridorClash.Game.Ui;
 using static CorridorClash.Game.Scenes.UiNodes;
 
 namespace CorridorClash.Game.Scenes;
@@ -36,7 +37,7 @@ public sealed class StartupScene
         EnsureAnalyticsSinks(world);
 
         var splash = world.CreateObject("SplashCanvas");
-        splash.AddComponent<UiCanvas>().SortOrder = SplashSortOrder;
+        GameCanvas.AddTo(splash, SplashSortOrder);
         StartupSplash.Build(splash);
         var mask = Fill(splash, "BlackMask");
         BlackMask = mask.AddComponent(new UiGroup { Alpha = 0f, BlocksRaycasts = false });
@@ -63,7 +64,7 @@ public sealed class StartupScene
     private static StartupLoadingBar BuildLoadingBar(World world)
     {
         var canvas = world.CreateObject("LoadingCanvas");
-        canvas.AddComponent<UiCanvas>().SortOrder = LoadingSortOrder;
+        GameCanvas.AddTo(canvas, LoadingSortOrder);
         var bar = Box(canvas, "LoadingBar", new Vector2(540f, 1600f), new Vector2(720f, 160f));
         Text(Box(bar, "Caption", new Vector2(360f, 40f), new Vector2(720f, 60f)), "LOADING", 40f, Caption);
         var track = Box(bar, "Track", new Vector2(360f, 120f), new Vector2(720f, 44f));

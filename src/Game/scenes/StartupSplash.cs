@@ -29,7 +29,7 @@ internal static class StartupSplash
     public static void Build(SceneObject canvas)
     {
         Paint(Fill(canvas, "Backdrop"), Backdrop);
-        var mazeCentre = new Vector2(UiCanvas.ReferenceWidth / 2f, 1060f);
+        var mazeCentre = new Vector2(UiCanvas.RootOf(canvas)!.ReferenceSize.X / 2f, 1060f);
         Paint(Box(canvas, "GlowOuter", mazeCentre, new Vector2(1040f)), GlowOuter, UiShape.Circle);
         Paint(Box(canvas, "GlowInner", mazeCentre, new Vector2(880f)), GlowInner, UiShape.Circle);
 

@@ -21,7 +21,7 @@ public sealed class UIDepth : Component
     {
         if (IsUI)
         {
-            var canvas = GetComponent<UiCanvas>() ?? Owner.AddComponent<UiCanvas>();
+            var canvas = GetComponent<UiCanvas>() ?? GameCanvas.AddTo(Owner);
             canvas.SortOrder = Order;
             return;
         }

@@ -1,4 +1,4 @@
-using CorridorClash.Engine.Ads;
+using CorridorClash.Contracts.Ads;
 using CorridorClash.Engine.Rendering;
 
 namespace CorridorClash.Services.Ads;

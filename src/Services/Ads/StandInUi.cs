@@ -1,4 +1,5 @@
 using System.Numerics;
+using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
@@ -17,8 +18,27 @@ internal static class StandInUi
     {
         var root = world.CreateObject(name);
         root.Persistent = true;
-        root.AddComponent<UiCanvas>().SortOrder = sortOrder;
+        root.AddComponent(new UiCanvas { ReferenceSize = GameLayout(world), SortOrder = sortOrder });
         return root;
+    }
+
+    /// <summary>
+    /// Like the real services, the stand-ins know nothing of the game's layout: an advert covers the interface
+    /// the game has put up, so its layer is made the size of the first live canvas that has one.
+    /// </summary>
+    private static Vector2 GameLayout(World world)
+    {
+        var canvases = world.UiEvents.Canvases.InDrawOrder;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].ReferenceSize is { X: > 0f, Y: > 0f } size)
+            {
+                return size;
+            }
+        }
+
+        Log.Error("StandInUi: the game has put up no interface to show the advert over; it stays out of sight");
+        return Vector2.Zero;
     }
 
     /// <summary>A node anchored at <paramref name="anchor"/> of its parent, its pivot there too, moved by <paramref name="offset"/>.</summary>

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using CorridorClash.Engine.Ads;
+using CorridorClash.Contracts.Ads;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Scene;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using CorridorClash.Engine.Analytics;
+using CorridorClash.Contracts.Analytics;
 
 namespace CorridorClash.Services.Analytics;
 

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using CorridorClash.Engine.Analytics;
+using CorridorClash.Contracts.Analytics;
 using CorridorClash.Engine.Diagnostics;
 
 namespace CorridorClash.Services.Analytics;

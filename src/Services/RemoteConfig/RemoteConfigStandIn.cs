@@ -1,5 +1,5 @@
 using System.Globalization;
-using CorridorClash.Engine.Analytics;
+using CorridorClash.Contracts.Analytics;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Services.Settings;

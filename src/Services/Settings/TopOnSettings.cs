@@ -1,4 +1,4 @@
-using CorridorClash.Engine.Ads;
+using CorridorClash.Contracts.Ads;
 
 namespace CorridorClash.Services.Settings;
 

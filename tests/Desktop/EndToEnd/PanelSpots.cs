@@ -24,7 +24,7 @@ internal sealed class PanelSpots : IDisposable
     {
         _world.Services.Set<IResourceProvider>(new FileResourceProvider(AppContext.BaseDirectory));
         _canvas = _world.CreateObject("Canvas");
-        _canvas.AddComponent<UiCanvas>();
+        GameCanvas.AddTo(_canvas);
         _layout = PortraitLayout.Fit(windowWidth, windowHeight);
     }
 

@@ -1,6 +1,6 @@
 using CorridorClash.Desktop.Headless;
 using CorridorClash.Desktop.Host;
-using CorridorClash.Engine.Ads;
+using CorridorClash.Contracts.Ads;
 using CorridorClash.Game.Ui;
 using CorridorClash.Tests.Engine.Storage;
 

@@ -118,9 +118,49 @@ public sealed class UiRectLayoutTests : IDisposable
         var nestedRect = nested.AddComponent<UiRect>();
         nestedRect.Stretch(0, 0, 0, 300);
 
-        Assert.Equal(UiCanvas.SafeArea, _scene.Canvas.GetComponent<UiCanvas>()!.CanvasRect);
-        Assert.Equal(new UiRectangle(0, 0, 1080, 1920), UiCanvas.SafeArea);
+        var canvas = _scene.Canvas.GetComponent<UiCanvas>()!;
+        Assert.Equal(canvas.SafeArea, canvas.CanvasRect);
+        Assert.Equal(new UiRectangle(0, 0, 1080, 1920), canvas.SafeArea);
         Assert.Equal(new UiRectangle(340, 760, 400, 100), nested.GetComponent<UiCanvas>()!.CanvasRect);
+        Assert.Same(canvas, UiCanvas.RootOf(nested));
+        Assert.Same(canvas, UiCanvas.RootOf(panel.Owner));
+    }
+
+    [Fact]
+    public void EachTopLevelCanvasLaysOutOnItsOwnReferenceSize()
+    {
+        var landscape = _scene.World.CreateObject("Landscape");
+        landscape.AddComponent(new UiCanvas { ReferenceSize = new Vector2(800, 600), SortOrder = 1 });
+        var bar = _scene.World.CreateObject("Bar", landscape.Transform).AddComponent<UiRect>();
+        bar.AnchorMin = new Vector2(0, 1);
+        bar.AnchorMax = Vector2.One;
+        bar.Pivot = new Vector2(0.5f, 1);
+        bar.SizeDelta = new Vector2(0, 50);
+        bar.Owner.AddComponent<UiImage>();
+        var portraitBar = _scene.World.CreateObject("PortraitBar", _scene.Canvas.Transform).AddComponent<UiRect>();
+        portraitBar.AnchorMin = bar.AnchorMin;
+        portraitBar.AnchorMax = bar.AnchorMax;
+        portraitBar.Pivot = bar.Pivot;
+        portraitBar.SizeDelta = bar.SizeDelta;
+        portraitBar.Owner.AddComponent<UiImage>();
+
+        Assert.Equal(new UiRectangle(0, 550, 800, 50), bar.CanvasRect);
+        Assert.Equal(new UiRectangle(0, 1870, 1080, 50), portraitBar.CanvasRect);
+        var drawn = new UiDrawList();
+        drawn.Build(_scene.World);
+        Assert.Equal([new UiRectangle(0, 1870, 1080, 50), new UiRectangle(0, 550, 800, 50)],
+            Enumerable.Range(0, drawn.Count).Select(i => drawn[i].Rect));
+    }
+
+    [Fact]
+    public void ANodeOnNoCanvasHasNoCanvasAndNoFrameToFill()
+    {
+        var loose = _scene.World.CreateObject("Loose").AddComponent<UiRect>();
+        loose.Stretch();
+
+        Assert.Null(UiCanvas.RootOf(loose.Owner));
+        Assert.Equal(new UiRectangle(0, 0, 0, 0), loose.CanvasRect);
+        Assert.Equal(Vector2.Zero, new UiCanvas().ReferenceSize);
     }
 
     [Theory]

@@ -7,6 +7,9 @@ namespace CorridorClash.Tests.Engine.Ui;
 /// <summary>A world with one canvas and helpers to place nodes and move the pointer a frame at a time.</summary>
 internal sealed class UiScene : IDisposable
 {
+    /// <summary>The portrait reference size every canvas of these scenes is made for.</summary>
+    public static readonly Vector2 ReferenceSize = new(1080f, 1920f);
+
     public UiScene()
     {
         Canvas = AddCanvas("Canvas", 0);
@@ -22,7 +25,7 @@ internal sealed class UiScene : IDisposable
     public SceneObject AddCanvas(string name, int sortOrder, SceneObject? parent = null)
     {
         var obj = World.CreateObject(name, parent?.Transform);
-        obj.AddComponent<UiCanvas>().SortOrder = sortOrder;
+        obj.AddComponent(new UiCanvas { ReferenceSize = ReferenceSize, SortOrder = sortOrder });
         return obj;
     }
 

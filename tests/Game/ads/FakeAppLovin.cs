@@ -1,4 +1,4 @@
-using CorridorClash.Engine.Ads;
+using CorridorClash.Contracts.Ads;
 using CorridorClash.Tests.Game.Analytics;
 
 namespace CorridorClash.Tests.Game.Ads;

@@ -2,6 +2,7 @@ using System.Numerics;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ads;
+using CorridorClash.Game.Ui;
 using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Ads;
@@ -88,7 +89,7 @@ public sealed class RewardBaseTests : IDisposable
     private RewardBase Button(bool isButtonSelf)
     {
         var canvas = _rig.World.CreateObject("Canvas");
-        canvas.AddComponent<UiCanvas>();
+        GameCanvas.AddTo(canvas);
         var obj = _rig.World.CreateObject("Reward", canvas.Transform);
         var rect = obj.AddComponent<UiRect>();
         rect.SetAnchor(Vector2.Zero);

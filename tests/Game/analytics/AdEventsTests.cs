@@ -37,7 +37,7 @@ public sealed class AdEventsTests : IDisposable
             "flu:flu_pop_total default=011",
             "flu:flu_ads_pop",
         ], _rig.Tape.Lines);
-        Assert.Equal(11, _rig.Catalogue.PopAdsRequestCount);
+        Assert.Equal(11, _rig.Catalogue.Counters.PopAdsRequestCount);
     }
 
     [Theory]

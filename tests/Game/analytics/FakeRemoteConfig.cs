@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using CorridorClash.Engine.Analytics;
+using CorridorClash.Contracts.Analytics;
 
 namespace CorridorClash.Tests.Game.Analytics;
 

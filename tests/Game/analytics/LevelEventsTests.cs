@@ -34,8 +34,8 @@ public sealed class LevelEventsTests : IDisposable
             "mt:flush",
             "am:flush",
         ], _rig.Tape.Lines);
-        Assert.Equal(1, _rig.Catalogue.StartTotal);
-        Assert.Equal(1, _rig.Catalogue.StartedMaxLv);
+        Assert.Equal(1, _rig.Catalogue.Counters.StartTotal);
+        Assert.Equal(1, _rig.Catalogue.Counters.StartedMaxLv);
         Assert.Equal(1, _rig.Catalogue.CurPlayLv_1st);
     }
 
@@ -105,7 +105,7 @@ public sealed class LevelEventsTests : IDisposable
             "mt:flush",
             "am:flush",
         ], _rig.Tape.Lines);
-        Assert.Equal(3, _rig.Catalogue.StartedMaxLv);
+        Assert.Equal(3, _rig.Catalogue.Counters.StartedMaxLv);
         Assert.Equal(-1, _rig.Catalogue.CurPlayLv_1st);
     }
 
@@ -215,8 +215,8 @@ public sealed class LevelEventsTests : IDisposable
 
         // A fresh catalogue (as after a restart) reads the same counters back from the store.
         var again = FlurryMgr.Instance;
-        Assert.Equal(1, again.StartTotal);
-        Assert.Equal(1, again.FinishTotal);
+        Assert.Equal(1, again.Counters.StartTotal);
+        Assert.Equal(1, again.Counters.FinishTotal);
         Assert.Equal(1, _rig.Store.GetInt("FlurryEvent_StartTotal", 0));
         Assert.Equal(1, _rig.Store.GetInt("FlurryEvent_StartedMaxLv", 0));
     }

@@ -65,7 +65,7 @@ public sealed class LoginEventsTests : IDisposable
             "fb:fb_ads_popR_in336",
             "flu:flu_ads_popR_in336",
         ], _rig.Tape.Lines);
-        Assert.Equal(1, _rig.Catalogue.LoginTotal);
+        Assert.Equal(1, _rig.Catalogue.Counters.LoginTotal);
         Assert.False(_rig.Catalogue.EnableLogLoginEvent);
         Assert.Equal(1, _rig.Store.GetInt("FlurryEvent_PopAdsRealShowCount", 0));
     }
@@ -96,7 +96,7 @@ public sealed class LoginEventsTests : IDisposable
             "mt:flush",
             "am:flush",
         ], _rig.Tape.Lines);
-        Assert.Equal(2, _rig.Catalogue.LoginTotal);
+        Assert.Equal(2, _rig.Catalogue.Counters.LoginTotal);
     }
 
     [Theory]
@@ -113,7 +113,7 @@ public sealed class LoginEventsTests : IDisposable
         _rig.Catalogue.OnLogin(5);
 
         Assert.Empty(_rig.Tape.Lines);
-        Assert.Equal(loginTotal, _rig.Catalogue.LoginTotal);
+        Assert.Equal(loginTotal, _rig.Catalogue.Counters.LoginTotal);
         Assert.Equal(enabled, _rig.Catalogue.EnableLogLoginEvent);
     }
 
@@ -128,7 +128,7 @@ public sealed class LoginEventsTests : IDisposable
 
         _rig.Catalogue.OnLogin(9);
 
-        Assert.Equal(5, _rig.Catalogue.LoginTotal);
+        Assert.Equal(5, _rig.Catalogue.Counters.LoginTotal);
         Assert.Contains("mt:mt_login_total default=005", _rig.Tape.Lines);
     }
 
@@ -143,7 +143,7 @@ public sealed class LoginEventsTests : IDisposable
         _rig.Catalogue.OnLoginForAd();
 
         Assert.Empty(_rig.Tape.Lines);
-        Assert.Equal(2, _rig.Catalogue.LoginTotal);
+        Assert.Equal(2, _rig.Catalogue.Counters.LoginTotal);
     }
 
     [Fact]

@@ -1,5 +1,5 @@
 using System.Globalization;
-using CorridorClash.Engine.Analytics;
+using CorridorClash.Contracts.Analytics;
 using CorridorClash.Game.Analytics;
 using CorridorClash.Tests.Engine.Storage;
 

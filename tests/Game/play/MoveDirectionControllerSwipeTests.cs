@@ -2,6 +2,7 @@ using System.Numerics;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Play;
+using CorridorClash.Game.Ui;
 
 namespace CorridorClash.Tests.Game.Play;
 
@@ -190,7 +191,7 @@ public sealed class MoveDirectionControllerSwipeTests : IDisposable
         var rect = Controller.GetComponent<UiRect>()!;
         var image = Controller.GetComponent<UiImage>()!;
 
-        Assert.Equal(new UiRectangle(0, 0, UiCanvas.ReferenceWidth, UiCanvas.ReferenceHeight), rect.CanvasRect);
+        Assert.Equal(new UiRectangle(0, 0, GameCanvas.Width, GameCanvas.Height), rect.CanvasRect);
         Assert.Equal(0, image.Color.A);
         Assert.True(image.RaycastTarget);
         Assert.Equal(SwipeSurface.ObjectName, Controller.Name);

@@ -2,8 +2,8 @@ using System.Numerics;
 using CorridorClash.Engine.Input;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;
-using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Play;
+using CorridorClash.Game.Ui;
 
 namespace CorridorClash.Tests.Game.Play;
 
@@ -21,7 +21,7 @@ internal sealed class SwipeScene : IDisposable
         Screen = screen ?? new FixedScreen(540, 960);
         World.Services.Set(Screen);
         Canvas = World.CreateObject("Canvas");
-        Canvas.AddComponent<UiCanvas>();
+        GameCanvas.AddTo(Canvas);
         Controller = SwipeSurface.Create(Canvas.Transform, play);
         Controller.SetActive(true);
         Pointer(540, 960, false);

@@ -1,6 +1,7 @@
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Scenes;
+using CorridorClash.Game.Ui;
 using CorridorClash.Services.Ads;
 using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Levels;
@@ -23,7 +24,7 @@ public sealed class BannerBackdropTests : IDisposable
         Assert.NotNull(backdrop);
         Assert.True(backdrop.ActiveInHierarchy, "the start panel is shown and the banner switch is on by default");
         var area = backdrop.GetComponent<UiRect>()!.CanvasRect;
-        Assert.Equal(new UiRectangle(0f, UiCanvas.ReferenceHeight - BannerStrip.Height, UiCanvas.ReferenceWidth, BannerStrip.Height), area);
+        Assert.Equal(new UiRectangle(0f, GameCanvas.Height - BannerStrip.Height, GameCanvas.Width, BannerStrip.Height), area);
         var layer = backdrop.Transform.Parent!.Owner.GetComponent<UiCanvas>()!.SortOrder;
         Assert.InRange(layer, MainScene.PanelSortOrder + 1, PauseMenu.SortOrder - 1);
         var shades = backdrop.Transform.Children.Select(c => c.Owner).ToList();

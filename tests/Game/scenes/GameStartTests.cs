@@ -2,6 +2,7 @@ using CorridorClash.Engine.Ui;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Scenes;
+using CorridorClash.Game.Ui;
 using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Scenes;
@@ -77,7 +78,7 @@ public sealed class GameStartTests : IDisposable
             foreach (var rect in rects)
             {
                 var r = rect.CanvasRect;
-                Assert.True(r.X >= 0f && r.Y >= 0f && r.Right <= UiCanvas.ReferenceWidth && r.Bottom <= UiCanvas.ReferenceHeight,
+                Assert.True(r.X >= 0f && r.Y >= 0f && r.Right <= GameCanvas.Width && r.Bottom <= GameCanvas.Height,
                     $"{rect.Name} lies outside the canvas at {r}");
             }
         }

@@ -1,5 +1,5 @@
-using CorridorClash.Engine.Ads;
-using CorridorClash.Engine.Analytics;
+using CorridorClash.Contracts.Ads;
+using CorridorClash.Contracts.Analytics;
 using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;

@@ -30,7 +30,7 @@ public sealed class ScreenLayoutTests : IDisposable
     {
         _world.Services.Set<IResourceProvider>(new FileResourceProvider(AppContext.BaseDirectory));
         _canvas = _world.CreateObject("Canvas");
-        _canvas.AddComponent<UiCanvas>();
+        GameCanvas.AddTo(_canvas);
     }
 
     public static TheoryData<string> Screens => new(
@@ -51,7 +51,7 @@ public sealed class ScreenLayoutTests : IDisposable
         foreach (var graphic in graphics)
         {
             var r = graphic.Owner.GetComponent<UiRect>()!.CanvasRect;
-            Assert.True(r.X >= -Bleed && r.Y >= -Bleed && r.Right <= UiCanvas.ReferenceWidth + Bleed && r.Bottom <= UiCanvas.ReferenceHeight + Bleed,
+            Assert.True(r.X >= -Bleed && r.Y >= -Bleed && r.Right <= GameCanvas.Width + Bleed && r.Bottom <= GameCanvas.Height + Bleed,
                 $"{Path(graphic.Owner)} lies at {r}");
         }
     }
@@ -70,7 +70,7 @@ public sealed class ScreenLayoutTests : IDisposable
         {
             var r = Rect(button.Owner);
             Assert.True(r.Width >= Thumb && r.Height >= Thumb, $"{Path(button.Owner)} is only {r.Width} x {r.Height}");
-            Assert.True(r.Bottom <= UiCanvas.ReferenceHeight - Banner, $"{Path(button.Owner)} reaches down to {r.Bottom}");
+            Assert.True(r.Bottom <= GameCanvas.Height - Banner, $"{Path(button.Owner)} reaches down to {r.Bottom}");
         }
 
         foreach (var group in shownTogether)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using CorridorClash.Engine.Ads;
+using CorridorClash.Contracts.Ads;
 using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Input;
 using CorridorClash.Engine.Platform;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
-using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ui;
 
 namespace CorridorClash.Tests.Game.Ui;
@@ -23,7 +22,7 @@ internal sealed class PanelWorld : IDisposable
     {
         World.Services.Set<IResourceProvider>(Resources);
         Canvas = World.CreateObject("Canvas");
-        Canvas.AddComponent<UiCanvas>();
+        GameCanvas.AddTo(Canvas);
         World.CreateObject("Backdrop", Canvas.Transform);
         Manager = World.CreateObject("Interface").AddComponent(new UIManager { Target2DCanvas = Canvas, ShowPreUI = showPreUI });
     }

@@ -106,7 +106,7 @@ public sealed class UIManagerHookTests : IDisposable
         using var world = new CorridorClash.Engine.Scene.World();
         var top = world.CreateObject("Top");
         var canvas = world.CreateObject("Canvas", top.Transform);
-        canvas.AddComponent<CorridorClash.Engine.Ui.UiCanvas>();
+        GameCanvas.AddTo(canvas);
 
         world.CreateObject("Interface").AddComponent(new UIManager { TopRoot = top, Target2DCanvas = canvas });
 

@@ -71,7 +71,7 @@ public sealed class UISceneComponentTests : IDisposable
     public void An_interface_depth_makes_its_node_a_sorted_layer()
     {
         var canvas = _world.CreateObject("Canvas");
-        canvas.AddComponent<UiCanvas>();
+        GameCanvas.AddTo(canvas);
         var popup = _world.CreateObject("Popup", canvas.Transform);
 
         popup.AddComponent(new UIDepth { Order = 7, IsUI = true });

@@ -7,6 +7,7 @@ using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ads;
 using CorridorClash.Game.Analytics;
 using CorridorClash.Game.App;
+using CorridorClash.Game.Ui;
 using CorridorClash.Services;
 using CorridorClash.Services.Settings;
 using CorridorClash.Tests.Engine.Storage;
@@ -72,6 +73,8 @@ public sealed class AdvertsEndToEndTests : IDisposable
         _world.Services.Set<INetworkStatus>(new FixedNetworkStatus(NetworkReachability.ViaLocalAreaNetwork));
         _world.Services.Set<IPreferenceStore>(FilePreferenceStore.OpenIn(_folder.Path));
         _world.Services.Set<IScreen>(new FixedScreen(540, 960));
+        // The adverts are laid out over the interface the game has put up.
+        GameCanvas.AddTo(_world.CreateObject("GameInterface"));
         _services = StandInServices.Wire(_world, _folder.Path, ServiceSettings.Load(shipped, _folder.Path));
     }
 

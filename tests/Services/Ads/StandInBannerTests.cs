@@ -1,4 +1,5 @@
-using CorridorClash.Engine.Ads;
+using System.Numerics;
+using CorridorClash.Contracts.Ads;
 using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Services.Ads;
@@ -29,12 +30,40 @@ public sealed class StandInBannerTests : IDisposable
 
         Assert.True(_rig.Service.IsBannerOnScreen(StandInRig.Banner));
         var strip = _rig.Find("Strip").GetComponent<UiRect>()!.CanvasRect;
-        Assert.Equal(UiCanvas.ReferenceHeight, strip.Bottom, 3);
-        Assert.Equal(UiCanvas.ReferenceWidth, strip.Width, 3);
+        Assert.Equal(_rig.GameInterface.ReferenceSize.Y, strip.Bottom, 3);
+        Assert.Equal(_rig.GameInterface.ReferenceSize.X, strip.Width, 3);
         Assert.Equal(BannerStrip.Height, strip.Height, 3);
         var texts = new List<UiLabel>();
         _rig.Find("Strip").GetComponentsInChildren(texts);
         Assert.Contains("Advertisement", texts.Select(t => t.Text));
+    }
+
+    [Theory]
+    [InlineData(1080f, 1920f)]
+    [InlineData(720f, 1280f)]
+    public void TheStripLiesAlongTheBottomOfWhateverInterfaceTheGameHasPutUp(float width, float height)
+    {
+        _rig.GameInterface.ReferenceSize = new Vector2(width, height);
+
+        _rig.Service.ShowBanner(StandInRig.Banner);
+        _rig.RunSeconds(0.6f);
+
+        Assert.Equal(new Vector2(width, height), _rig.World.FindRoot("StandInBanner")!.GetComponent<UiCanvas>()!.ReferenceSize);
+        Assert.Equal(new UiRectangle(0f, height - BannerStrip.Height, width, BannerStrip.Height),
+            _rig.Find("Strip").GetComponent<UiRect>()!.CanvasRect);
+    }
+
+    [Fact]
+    public void WithNoInterfaceToCoverTheBannerSaysSoAndStaysOutOfSight()
+    {
+        using var log = new LogCapture();
+        _rig.GameInterface.Owner.SetActive(false);
+
+        _rig.Service.ShowBanner(StandInRig.Banner);
+        _rig.RunSeconds(0.6f);
+
+        Assert.Equal(0f, _rig.Find("Strip").GetComponent<UiRect>()!.CanvasRect.Width);
+        Assert.Contains(log.Errors, e => e.Contains("no interface to show the advert over", StringComparison.Ordinal));
     }
 
     [Fact]

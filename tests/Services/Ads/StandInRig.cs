@@ -6,8 +6,8 @@ using CorridorClash.Services.Ads;
 namespace CorridorClash.Tests.Services.Ads;
 
 /// <summary>
-/// A world with the primary stand-in (seeded, every load filled unless said otherwise) and a recorder on its
-/// callbacks. Frames are 0.02 s of real time; <see cref="Deliver"/> waits for the callback thread to catch up.
+/// A world with the primary stand-in (seeded, every load filled unless said otherwise), a recorder on its
+/// callbacks, and the canvas a game would have put up for the adverts to cover. Frames are 0.02 s of real time; <see cref="Deliver"/> waits for the callback thread to catch up.
 /// </summary>
 public sealed class StandInRig : IDisposable
 {
@@ -20,6 +20,7 @@ public sealed class StandInRig : IDisposable
     {
         Options = options ?? new AdStandInOptions(LoadLatencySeconds: 0.5f, FillRatePercent: 100, Seed: 1,
             InterstitialSeconds: 5f, RewardedSeconds: 15f);
+        GameInterface = World.CreateObject("GameInterface").AddComponent(new UiCanvas { ReferenceSize = new Vector2(1080f, 1920f) });
         Service = new AppLovinStandIn(World, Options);
         Recorder = new StandInRecorder(Service);
     }
@@ -27,6 +28,8 @@ public sealed class StandInRig : IDisposable
     public World World { get; } = new();
 
     public AdStandInOptions Options { get; }
+
+    public UiCanvas GameInterface { get; }
 
     public AppLovinStandIn Service { get; }
 

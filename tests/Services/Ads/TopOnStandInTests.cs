@@ -1,4 +1,4 @@
-using CorridorClash.Engine.Ads;
+using CorridorClash.Contracts.Ads;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Services.Ads;
 using CorridorClash.Tests.Engine.Storage;

@@ -1,4 +1,4 @@
-using CorridorClash.Engine.Analytics;
+using CorridorClash.Contracts.Analytics;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Services.Analytics;
 using CorridorClash.Tests.Engine.Storage;

@@ -1,5 +1,5 @@
 using System.Text;
-using CorridorClash.Engine.Analytics;
+using CorridorClash.Contracts.Analytics;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Services.RemoteConfig;
 using CorridorClash.Tests.Engine.Storage;

@@ -1,4 +1,4 @@
-using CorridorClash.Engine.Analytics;
+using CorridorClash.Contracts.Analytics;
 using CorridorClash.Services.Settings;
 using CorridorClash.Tests.Engine.Storage;
 

@@ -67,11 +67,12 @@ public sealed class EditorCameraControl : Component, IDragHandler
             Zoom = Math.Clamp(Zoom * MathF.Pow(WheelStep, wheel), MinZoom, MaxZoom);
         }
 
-        if (_drag != Vector2.Zero)
+        // Drags come in the units of the canvas this control lies on; without one, none come at all.
+        if (_drag != Vector2.Zero && UiCanvas.RootOf(Owner) is { } canvas)
         {
             // World units per interface unit at the board's distance, so the board keeps under the pointer.
             var distance = (_framed * Zoom).Length();
-            var perUnit = 2f * distance * MathF.Tan(FieldOfView * MathF.PI / 360f) / UiCanvas.ReferenceHeight;
+            var perUnit = 2f * distance * MathF.Tan(FieldOfView * MathF.PI / 360f) / canvas.ReferenceSize.Y;
             var right = Flat(trf.Right);
             var ahead = Flat(trf.Forward);
             Pan += (-right * _drag.X + ahead * _drag.Y) * perUnit;

@@ -16,8 +16,8 @@ public class UIScrollHorizontal : UIScrollFillViewBase
     /// <summary>Width of one item.</summary>
     public int ItemWidth { get; set; } = 100;
 
-    /// <summary>Width the pool is sized for: the panel root's.</summary>
-    public virtual float Width => UIManager.CanvasRect?.Size.X ?? UiCanvas.ReferenceWidth;
+    /// <summary>Width the pool is sized for: the panel root's, else that of the canvas the list lies on.</summary>
+    public virtual float Width => UIManager.CanvasRect?.Size.X ?? UiCanvas.RootOf(Owner)?.ReferenceSize.X ?? 0f;
 
     /// <summary>Whole items that fit in <see cref="Width"/>.</summary>
     public virtual int ViewCount => (int)MathF.Floor(Width / Step);

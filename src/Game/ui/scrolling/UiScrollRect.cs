@@ -111,7 +111,7 @@ public sealed class UiScrollRect : Component, IBeginDragHandler, IDragHandler, I
     /// <summary>Keeps the content covering the view: between 0 and (view size - content size) on each axis.</summary>
     private Vector2 Clamp(Vector2 position)
     {
-        var view = Owner.GetComponent<UiRect>()?.Size ?? UiCanvas.ReferenceSize;
+        var view = Owner.GetComponent<UiRect>()?.Size ?? UiCanvas.RootOf(Owner)?.ReferenceSize ?? Vector2.Zero;
         var size = Content!.Size;
         var minX = MathF.Min(0f, view.X - size.X);
         var minY = MathF.Min(0f, view.Y - size.Y);

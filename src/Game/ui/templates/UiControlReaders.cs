@@ -37,7 +37,7 @@ internal static class UiControlReaders
     public static UiComponentRecipe Canvas(UiTemplateFields f)
     {
         var sortOrder = f.Whole("sortOrder");
-        return node => node.AddComponent(new UiCanvas { SortOrder = sortOrder ?? 0 });
+        return node => GameCanvas.AddTo(node, sortOrder ?? 0);
     }
 
     /// <summary>The child list; the builder fills it with the nodes marked "named".</summary>

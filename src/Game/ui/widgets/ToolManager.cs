@@ -8,7 +8,7 @@ namespace CorridorClash.Game.Ui.Widgets;
 
 /// <summary>
 /// Converts between the game world and the panel root. The 3-D view and the interface share one portrait
-/// rectangle (the reference canvas, drawn as an overlay), so a "screen point" here is a point of the reference
+/// rectangle (the panel root's canvas, drawn as an overlay), so a "screen point" here is a point of that
 /// canvas, y down. The main camera is the first active camera of the scene, the one the host draws with.
 /// </summary>
 public sealed class ToolManager
@@ -35,8 +35,9 @@ public sealed class ToolManager
         var depth = MathF.Max(-p.Z, 1e-5f);
         var (halfX, halfY) = HalfExtents(camera);
         var ndc = new Vector2(p.X / depth / halfX, p.Y / depth / halfY);
-        var screen = new Vector2((ndc.X + 1f) * 0.5f * UiCanvas.ReferenceWidth, (1f - ndc.Y) * 0.5f * UiCanvas.ReferenceHeight);
-        return ToCanvasLocal(screen);
+        var canvas = CanvasSize();
+        var screen = new Vector2((ndc.X + 1f) * 0.5f * canvas.X, (1f - ndc.Y) * 0.5f * canvas.Y);
+        return ToCanvasLocal(screen, canvas);
     }
 
     /// <summary>
@@ -51,7 +52,8 @@ public sealed class ToolManager
             return Vector3.Zero;
         }
 
-        var ndc = new Vector2(uiPos.X / UiCanvas.ReferenceWidth * 2f - 1f, 1f - uiPos.Y / UiCanvas.ReferenceHeight * 2f);
+        var canvas = CanvasSize();
+        var ndc = new Vector2(uiPos.X / canvas.X * 2f - 1f, 1f - uiPos.Y / canvas.Y * 2f);
         var (halfX, halfY) = HalfExtents(camera);
         var local = new Vector3(ndc.X * halfX * zlen, ndc.Y * halfY * zlen, -zlen);
         return Vector3.Transform(local, camera.Transform.WorldMatrix);
@@ -72,15 +74,22 @@ public sealed class ToolManager
     private static (float X, float Y) HalfExtents(Camera camera)
     {
         var halfY = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * (MathF.PI / 360f));
-        return (halfY * UiCanvas.ReferenceWidth / UiCanvas.ReferenceHeight, halfY);
+        var canvas = CanvasSize();
+        return (halfY * canvas.X / canvas.Y, halfY);
     }
 
-    private static Vector2 ToCanvasLocal(Vector2 screen)
+    /// <summary>The size of the panel root's canvas; before there is one, the game's layout.</summary>
+    private static Vector2 CanvasSize() =>
+        UIManager.CanvasRect is { } rect && UiCanvas.RootOf(rect.Owner) is { } canvas
+            ? canvas.ReferenceSize
+            : GameCanvas.ReferenceSize;
+
+    private static Vector2 ToCanvasLocal(Vector2 screen, Vector2 canvas)
     {
         var rect = UIManager.CanvasRect;
         if (rect is null)
         {
-            return screen - UiCanvas.ReferenceSize * 0.5f;
+            return screen - canvas * 0.5f;
         }
 
         var area = rect.CanvasRect;

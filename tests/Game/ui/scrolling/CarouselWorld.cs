@@ -19,7 +19,7 @@ internal sealed class CarouselWorld : IDisposable
     public CarouselWorld(int pages = 3)
     {
         var canvas = World.CreateObject("Canvas");
-        canvas.AddComponent<UiCanvas>();
+        GameCanvas.AddTo(canvas);
         World.CreateObject("Interface").AddComponent(new UIManager { Target2DCanvas = canvas });
         var area = World.CreateObject("Area", canvas.Transform);
         area.AddComponent<UiRect>().Stretch();

@@ -19,7 +19,7 @@ internal sealed class ListWorld : IDisposable
     {
         World.Services.Set<IResourceProvider>(new MemoryResourceProvider().Add(CellItem.TemplatePath + ".json", CellItem.Template));
         Canvas = World.CreateObject("Canvas");
-        Canvas.AddComponent<UiCanvas>();
+        GameCanvas.AddTo(Canvas);
         World.CreateObject("Interface").AddComponent(new UIManager { Target2DCanvas = Canvas });
         UIScrollItemFactory.Register("Cell", () => new CellItem(Log, _nextSlot++));
     }

@@ -1,5 +1,4 @@
 using CorridorClash.Engine.Scene;
-using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ui;
 using CorridorClash.Game.Ui.Templates;
 
@@ -17,7 +16,7 @@ internal static class TemplateChecker
         try
         {
             var canvas = world.CreateObject("Check " + tag);
-            canvas.AddComponent<UiCanvas>();
+            GameCanvas.AddTo(canvas);
             var copy = UiTemplates.Instantiate(world, UIPanel.TemplatePathOf(tag), canvas.Transform);
             var analysis = copy.GetComponent<UIAnalysis>();
             if (analysis is null)

@@ -2,6 +2,7 @@ using System.Numerics;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
 using CorridorClash.Engine.Ui;
+using CorridorClash.Game.Ui;
 
 namespace CorridorClash.Tests.Game.Ui.Widgets;
 
@@ -14,7 +15,7 @@ internal sealed class WidgetWorld : IDisposable
     {
         World.Services.Set<IPreferenceStore>(Store);
         Canvas = World.CreateObject("Canvas");
-        Canvas.AddComponent<UiCanvas>();
+        GameCanvas.AddTo(Canvas);
     }
 
     public World World { get; } = new();

@@ -8,20 +8,23 @@ namespace CorridorClash.Game.Analytics;
 /// Login counting and the first-open report. A login is counted at most once per run, and only once the first
 /// interstitial has ever been displayed (that display counts the run's login itself).
 /// </summary>
-public sealed partial class FlurryMgr
+internal sealed class LoginEvents(EventCounters counters)
 {
+    /// <summary>A login may be counted: set at each game start, cleared when a login is counted.</summary>
+    public bool EnableLogLoginEvent { get; set; }
+
     /// <summary>2 s after every start: counts the run's login when allowed and the device reports a network.</summary>
     /// <param name="loginTimes">The new number of starts; not used.</param>
     public void OnLogin(int loginTimes)
     {
-        if (!EnableLogLoginEvent || LoginTotal < 1 || !NetworkReachable)
+        if (!EnableLogLoginEvent || counters.LoginTotal < 1 || !NetworkReachable)
         {
             return;
         }
 
-        LoginTotal += 1;
+        counters.LoginTotal += 1;
         EnableLogLoginEvent = false;
-        var total = LoginTotal;
+        var total = counters.LoginTotal;
         Mt("mt_login_total", "default", F(total));
         Am("am_login_total", "default", F(total));
         Fb("fb_login_total", "default", F(total));
@@ -42,8 +45,8 @@ public sealed partial class FlurryMgr
         }
 
         EnableLogLoginEvent = false;
-        LoginTotal += 1;
-        var total = LoginTotal;
+        counters.LoginTotal += 1;
+        var total = counters.LoginTotal;
         Am("am_login_total", "default", F(total));
         Mt("mt_login_total", "default", F(total));
         Fb("fb_login_total", "default", F(total));
@@ -58,12 +61,12 @@ public sealed partial class FlurryMgr
     /// <summary>The start screen was created: the first time ever, reports the first open after loading.</summary>
     public void OnFirstOpenAfterLoad()
     {
-        if (FirstOpenAfterLoad != 0)
+        if (counters.FirstOpenAfterLoad != 0)
         {
             return;
         }
 
-        FirstOpenAfterLoad = 1;
+        counters.FirstOpenAfterLoad = 1;
         Am("am_1st_open_afterLoad");
         Fb("am_1st_open_afterLoad");
         Mt("mt_1st_open_afterLoad");

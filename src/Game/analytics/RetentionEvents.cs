@@ -3,7 +3,7 @@ using static CorridorClash.Game.Analytics.AnalyticsSinks;
 namespace CorridorClash.Game.Analytics;
 
 /// <summary>Play time and the day reports of the login tracking.</summary>
-public sealed partial class FlurryMgr
+internal sealed class RetentionEvents
 {
     private static readonly int[] PlayTimeMilestones = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 15, 20];
 
@@ -21,7 +21,7 @@ public sealed partial class FlurryMgr
             Fb("fb_playTime_mn_total", "default", F(m));
         }
 
-        var completedWindows = LoginDays24Hours;
+        var completedWindows = EventCounters.LoginDays24Hours;
         if (completedWindows == 0)
         {
             Flu("lastTime_24h", "totalTime_mn_24h", D(m));

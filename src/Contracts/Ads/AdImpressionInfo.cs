@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Ads;
+namespace CorridorClash.Contracts.Ads;
 
 /// <summary>
 /// What the primary mediation service tells about one advert with each of its callbacks. The identifiers in it

@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Analytics;
+namespace CorridorClash.Contracts.Analytics;
 
 /// <summary>One advertisement impression's revenue, as the revenue report hands it to the analytics service.</summary>
 /// <param name="Revenue">Revenue of the impression.</param>

@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Ads;
+namespace CorridorClash.Contracts.Ads;
 
 /// <summary>Why an advert did not load or could not be shown.</summary>
 /// <param name="Code">The service's error code.</param>

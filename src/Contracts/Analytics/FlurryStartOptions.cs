@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Analytics;
+namespace CorridorClash.Contracts.Analytics;
 
 /// <summary>How the analytics service behind the catalogue is configured when it starts.</summary>
 /// <param name="CrashReporting">Report unhandled exceptions (this service is the game's crash reporter).</param>

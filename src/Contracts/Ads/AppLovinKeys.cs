@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Ads;
+namespace CorridorClash.Contracts.Ads;
 
 /// <summary>
 /// The key and ad unit identifiers the game hands to the primary mediation service. They come from the

@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Analytics;
+namespace CorridorClash.Contracts.Analytics;
 
 /// <summary>
 /// The analytics service that buffers events until asked to send them. It is activated by its own platform

@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Ads;
+namespace CorridorClash.Contracts.Ads;
 
 /// <summary>
 /// The primary ad mediation service: a bottom banner, interstitials and rewarded adverts, each known by its ad

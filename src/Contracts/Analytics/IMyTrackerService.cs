@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Analytics;
+namespace CorridorClash.Contracts.Analytics;
 
 /// <summary>The analytics service that queues events until flushed. Main thread only.</summary>
 public interface IMyTrackerService

@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Analytics;
+namespace CorridorClash.Contracts.Analytics;
 
 /// <summary>What the analytics service's dependency check found on this device.</summary>
 public enum DependencyStatus

@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Analytics;
+namespace CorridorClash.Contracts.Analytics;
 
 /// <summary>How much the analytics service behind the catalogue writes to its own log, most verbose first.</summary>
 public enum FlurryLogLevel

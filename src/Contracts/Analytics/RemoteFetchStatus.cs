@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Analytics;
+namespace CorridorClash.Contracts.Analytics;
 
 /// <summary>How the remote configuration's last fetch ended.</summary>
 public enum RemoteFetchStatus

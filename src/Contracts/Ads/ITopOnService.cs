@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Ads;
+namespace CorridorClash.Contracts.Ads;
 
 /// <summary>
 /// The secondary ad mediation service, with the same three formats as <see cref="IAppLovinService"/>, each known

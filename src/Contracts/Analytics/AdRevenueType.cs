@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Analytics;
+namespace CorridorClash.Contracts.Analytics;
 
 /// <summary>The advertisement format a revenue report belongs to.</summary>
 public enum AdRevenueType

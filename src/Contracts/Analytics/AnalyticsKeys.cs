@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Analytics;
+namespace CorridorClash.Contracts.Analytics;
 
 /// <summary>
 /// The keys and identifiers the game hands to the analytics services at start-up. They come from the

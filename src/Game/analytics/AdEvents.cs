@@ -2,8 +2,11 @@ using static CorridorClash.Game.Analytics.AnalyticsSinks;
 
 namespace CorridorClash.Game.Analytics;
 
-/// <summary>Interstitial opportunities and displays, rewarded displays and rewards, banner clicks.</summary>
-public sealed partial class FlurryMgr
+/// <summary>
+/// Interstitial opportunities and displays, rewarded displays and rewards, banner clicks. The first interstitial
+/// ever displayed also counts the run's login, through <paramref name="login"/>.
+/// </summary>
+internal sealed class AdEvents(EventCounters counters, LoginEvents login)
 {
     private static readonly int[] PopShownMilestones = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 15, 20];
     private static readonly int[] RewardedMilestones = [1, 2, 3, 4, 5, 10, 15, 20];
@@ -11,10 +14,10 @@ public sealed partial class FlurryMgr
     /// <summary>An interstitial request passed the level and remote gates and the opportunity timer.</summary>
     public void Ads_Pop_Total()
     {
-        var c = PopAdsRequestCount + 1;
-        PopAdsRequestCount = c;
+        var c = counters.PopAdsRequestCount + 1;
+        counters.PopAdsRequestCount = c;
         Flu("ads_pop_total", "totalCount", D(c));
-        Flu("ads_pop_total", "totalTime_mn", D(RecordedMinutes));
+        Flu("ads_pop_total", "totalTime_mn", D(counters.RecordedMinutes));
         Fb("fb_pop_total", "default", F(c));
         Fb("am_ads_pop");
         Am("am_pop_total", "default", F(c));
@@ -23,7 +26,7 @@ public sealed partial class FlurryMgr
         Mt("mt_ads_pop");
         Flu("flu_pop_total", "default", F(c));
         Flu("flu_ads_pop");
-        foreach (var h in LoginWindows.Open(LoginDays24Hours))
+        foreach (var h in LoginWindows.Open(EventCounters.LoginDays24Hours))
         {
             Am("am_ads_pop_in" + D(h));
             Mt("mt_ads_pop_in" + D(h));
@@ -35,10 +38,10 @@ public sealed partial class FlurryMgr
     /// <summary>An interstitial was displayed. The first ever also counts the run's login.</summary>
     public void Ads_Pop_Total_Real()
     {
-        var c = PopAdsRealShowCount + 1;
-        PopAdsRealShowCount = c;
+        var c = counters.PopAdsRealShowCount + 1;
+        counters.PopAdsRealShowCount = c;
         Flu("ads_pop_total_real", "totalCount", D(c));
-        Flu("ads_pop_total_real", "totalTime_mn", D(RecordedMinutes));
+        Flu("ads_pop_total_real", "totalTime_mn", D(counters.RecordedMinutes));
         Fb("fb_ads_popR_total", "default", F(c));
         Fb("fb_ads_popR");
         Fb("am_adCount_pop");
@@ -53,7 +56,7 @@ public sealed partial class FlurryMgr
         Flu("am_adCount_pop");
         if (c == 1)
         {
-            OnLoginForAd();
+            login.OnLoginForAd();
         }
 
         if (Array.IndexOf(PopShownMilestones, c) >= 0)
@@ -64,7 +67,7 @@ public sealed partial class FlurryMgr
             Flu("flu_ads_popR_total_" + D(c));
         }
 
-        foreach (var h in LoginWindows.Open(LoginDays24Hours))
+        foreach (var h in LoginWindows.Open(EventCounters.LoginDays24Hours))
         {
             Am("am_ads_popR_in" + D(h));
             Mt("mt_ads_popR_in" + D(h));
@@ -76,19 +79,19 @@ public sealed partial class FlurryMgr
     /// <summary>A rewarded ad was displayed.</summary>
     public void Ads_Rew_Total_Show()
     {
-        var c = RewAdsShowCount + 1;
-        RewAdsShowCount = c;
+        var c = counters.RewAdsShowCount + 1;
+        counters.RewAdsShowCount = c;
         Flu("ads_rew_total_show", "totalCount", D(c));
-        Flu("ads_rew_total_show", "totalTime_mn", D(RecordedMinutes));
+        Flu("ads_rew_total_show", "totalTime_mn", D(counters.RecordedMinutes));
     }
 
     /// <summary>A rewarded ad's reward was granted.</summary>
     public void Ads_Rew_Total_Finish()
     {
-        var c = RewAdsFinishCount + 1;
-        RewAdsFinishCount = c;
+        var c = counters.RewAdsFinishCount + 1;
+        counters.RewAdsFinishCount = c;
         Flu("ads_rew_total_finish", "totalCount", D(c));
-        Flu("ads_rew_total_finish", "totalTime_mn", D(RecordedMinutes));
+        Flu("ads_rew_total_finish", "totalTime_mn", D(counters.RecordedMinutes));
         Fb("fb_ads_rewF_total", "default", F(c));
         Fb("fb_ads_rewF");
         Fb("am_adCount_rew");

@@ -1,5 +1,5 @@
 using System.Globalization;
-using CorridorClash.Engine.Analytics;
+using CorridorClash.Contracts.Analytics;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Game.App;
 using static CorridorClash.Game.Analytics.AnalyticsSinks;
@@ -10,7 +10,7 @@ namespace CorridorClash.Game.Analytics;
 /// The events of an advertisement revenue report: where the impression came from, and the running revenue
 /// total of its format, kept as a float sum in the preference store.
 /// </summary>
-public sealed partial class FlurryMgr
+internal sealed class RevenueEvents(EventCounters counters)
 {
     /// <summary>
     /// Sends the impression's sources, each as the "default" parameter: network, DSP, waterfall and waterfall
@@ -34,7 +34,8 @@ public sealed partial class FlurryMgr
     public float AddAdRevenue(AdRevenueType type, double revenue)
     {
         var (key, suffix) = RevenueSlot(type);
-        var total = Store.GetFloat(key, 0);
+        var store = counters.Store;
+        var total = store.GetFloat(key, 0);
         var amount = (float)revenue;
         if (!float.IsFinite(amount) || amount < 0)
         {
@@ -43,7 +44,7 @@ public sealed partial class FlurryMgr
         }
 
         total += amount;
-        Store.SetFloat(key, total);
+        store.SetFloat(key, total);
         var text = RevenueText(total);
         Am("am_adRevenue_" + suffix, "defalut", text);
         Flu("flu_adRevenue_" + suffix, "defalut", text);

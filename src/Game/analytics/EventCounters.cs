@@ -5,8 +5,11 @@ using CorridorClash.Game.App;
 
 namespace CorridorClash.Game.Analytics;
 
-/// <summary>The catalogue's persistent counters: each reads the preference store with default 0 and writes through.</summary>
-public sealed partial class FlurryMgr
+/// <summary>
+/// The persistent counters the event families share: each reads the preference store with default 0 and writes
+/// through, so the numbers the events carry always match the store.
+/// </summary>
+internal sealed class EventCounters
 {
     private IPreferenceStore? _fallbackStore;
 
@@ -81,11 +84,13 @@ public sealed partial class FlurryMgr
     }
 
     /// <summary>Whole minutes played across all runs, kept by the start-up object.</summary>
-    private int RecordedMinutes => Store.GetInt(PreferenceKeys.RecordedMinutes, 0);
+    public int RecordedMinutes => Store.GetInt(PreferenceKeys.RecordedMinutes, 0);
 
-    private static int LoginDays24Hours => PlayerPrefsManager.Instance().LoginDays24Hours;
+    /// <summary>24-hour windows completed since the first start, kept by the login tracking.</summary>
+    public static int LoginDays24Hours => PlayerPrefsManager.Instance().LoginDays24Hours;
 
-    private IPreferenceStore Store => World.Current?.Services.Find<IPreferenceStore>() ?? FallbackStore;
+    /// <summary>The world's preference store, which the revenue totals are kept in too.</summary>
+    public IPreferenceStore Store => World.Current?.Services.Find<IPreferenceStore>() ?? FallbackStore;
 
     // Running without a wired store is a host bug; the counters then last for this run only.
     private IPreferenceStore FallbackStore

@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Analytics;
+namespace CorridorClash.Contracts.Analytics;
 
 /// <summary>
 /// The analytics service that also runs the dependency check the remote configuration relies on. Events are

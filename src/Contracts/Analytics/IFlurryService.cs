@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Analytics;
+namespace CorridorClash.Contracts.Analytics;
 
 /// <summary>
 /// The analytics service behind the event catalogue; it is also the game's crash reporter. Main thread only.

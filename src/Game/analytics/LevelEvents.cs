@@ -3,18 +3,21 @@ using static CorridorClash.Game.Analytics.AnalyticsSinks;
 namespace CorridorClash.Game.Analytics;
 
 /// <summary>Level starts, results and the result screens' buttons.</summary>
-public sealed partial class FlurryMgr
+internal sealed class LevelEvents(EventCounters counters)
 {
     private static readonly int[] FinishMilestones = [1, 2, 3, 4, 5, 10, 15, 20];
+
+    /// <summary>The level whose first-ever start is being played, or -1.</summary>
+    public int CurPlayLv_1st { get; set; } = -1;
 
     /// <summary>The play display was shown for level <paramref name="lv"/> (the number shown to the player).</summary>
     public void StartGame(int lv)
     {
-        StartTotal += 1;
+        counters.StartTotal += 1;
         CurPlayLv_1st = -1;
-        if (StartedMaxLv < lv)
+        if (counters.StartedMaxLv < lv)
         {
-            StartedMaxLv = lv;
+            counters.StartedMaxLv = lv;
             CurPlayLv_1st = lv;
             Flu("1st_start", "Lv", F(lv));
             Am("am_level_1stPlay", "default", F(lv));
@@ -23,15 +26,15 @@ public sealed partial class FlurryMgr
             Flu("flu_level_1stPlay", "default", F(lv));
         }
 
-        Flu("start_total", "totalCount", D(StartTotal));
-        Flu("start_total", "totalTime_mn", D(RecordedMinutes));
+        Flu("start_total", "totalCount", D(counters.StartTotal));
+        Flu("start_total", "totalTime_mn", D(counters.RecordedMinutes));
         Flush();
     }
 
     /// <summary>A result screen was shown for level <paramref name="lv"/>: won or failed.</summary>
     public void FinishGame(int lv, bool win)
     {
-        FinishTotal += 1;
+        counters.FinishTotal += 1;
         if (win)
         {
             if (lv == CurPlayLv_1st)
@@ -54,9 +57,9 @@ public sealed partial class FlurryMgr
             Flu("flu_level_fail", "default", F(lv));
         }
 
-        var total = FinishTotal;
+        var total = counters.FinishTotal;
         Flu("finish_total", "totalCount", D(total));
-        Flu("finish_total", "totalTime_mn", D(RecordedMinutes));
+        Flu("finish_total", "totalTime_mn", D(counters.RecordedMinutes));
         Am("am_finish_total", "default", F(total));
         Am("am_finish");
         Mt("mt_finish_total", "default", F(total));
@@ -103,9 +106,9 @@ public sealed partial class FlurryMgr
     /// <summary>Level <paramref name="lv"/> was skipped (nothing skips levels yet); reported the first time only.</summary>
     public void Skip_1st(int lv)
     {
-        if (SkipedMaxLv < lv)
+        if (counters.SkipedMaxLv < lv)
         {
-            SkipedMaxLv = lv;
+            counters.SkipedMaxLv = lv;
             Flu("1st_skip", "Lv", F(lv));
         }
     }

@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Ads;
+namespace CorridorClash.Contracts.Ads;
 
 /// <summary>
 /// The application identifiers and placement identifiers of the secondary mediation service, from the settings

@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Ads;
+namespace CorridorClash.Contracts.Ads;
 
 /// <summary>How the secondary mediation service sizes a banner it loads.</summary>
 /// <param name="WidthPixels">Banner width in screen pixels.</param>

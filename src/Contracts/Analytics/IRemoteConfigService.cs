@@ -1,4 +1,4 @@
-namespace CorridorClash.Engine.Analytics;
+namespace CorridorClash.Contracts.Analytics;
 
 /// <summary>
 /// Remotely configured values: defaults installed by the game, values fetched from the server, and the
