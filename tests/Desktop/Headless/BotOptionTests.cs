@@ -1,5 +1,6 @@
-using CorridorClash.Desktop.Headless;
-using CorridorClash.Desktop.Host;
+using CorridorClash.Host;
+using CorridorClash.Hosting;
+
 
 namespace CorridorClash.Tests.Desktop.Headless;
 

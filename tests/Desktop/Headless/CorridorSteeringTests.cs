@@ -1,6 +1,6 @@
-using CorridorClash.Desktop.Headless;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
+using CorridorClash.Headless;
 using CorridorClash.Tests.Game.Levels;
 
 namespace CorridorClash.Tests.Desktop.Headless;

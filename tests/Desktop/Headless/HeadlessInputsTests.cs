@@ -1,6 +1,7 @@
 using System.Text.Json;
-using CorridorClash.Desktop.Headless;
-using CorridorClash.Desktop.Host;
+using CorridorClash.Headless;
+using CorridorClash.Host;
+using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Desktop.Headless;

@@ -1,5 +1,5 @@
-using CorridorClash.Desktop.Headless;
-using CorridorClash.Desktop.Host;
+using CorridorClash.Headless;
+using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Desktop.Headless;

@@ -1,4 +1,5 @@
-using CorridorClash.Desktop.Headless;
+using CorridorClash.Headless;
+
 
 namespace CorridorClash.Tests.Desktop.Headless;
 

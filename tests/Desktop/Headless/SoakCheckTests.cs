@@ -1,4 +1,4 @@
-using CorridorClash.Desktop.Headless;
+using CorridorClash.Headless;
 using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Desktop.Headless;

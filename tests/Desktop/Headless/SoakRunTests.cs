@@ -1,6 +1,6 @@
-using CorridorClash.Desktop.Headless;
-using CorridorClash.Desktop.Host;
 using CorridorClash.Game.Play;
+using CorridorClash.Headless;
+using CorridorClash.Hosting;
 using CorridorClash.Services.Settings;
 using CorridorClash.Tests.Engine.Storage;
 

@@ -1,7 +1,8 @@
-using CorridorClash.Desktop.Headless;
-using CorridorClash.Desktop.Host;
 using CorridorClash.Engine.Ads;
 using CorridorClash.Game.Ui;
+using CorridorClash.Headless;
+using CorridorClash.Hosting;
+using CorridorClash.Hosting.Trace;
 using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Desktop.Headless;

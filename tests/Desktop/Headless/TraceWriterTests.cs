@@ -1,5 +1,5 @@
 using System.Text.Json;
-using CorridorClash.Desktop.Headless;
+using CorridorClash.Hosting.Trace;
 
 namespace CorridorClash.Tests.Desktop.Headless;
 

@@ -1,8 +1,8 @@
 using System.Runtime.Versioning;
-using CorridorClash.Desktop.Headless;
-using CorridorClash.Desktop.Host;
 using CorridorClash.Engine.Storage;
 using CorridorClash.Game.App;
+using CorridorClash.Headless;
+using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Desktop.Headless;

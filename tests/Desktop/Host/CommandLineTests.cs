@@ -1,4 +1,5 @@
-using CorridorClash.Desktop.Host;
+using CorridorClash.Host;
+using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage.Files;
 
 namespace CorridorClash.Tests.Desktop.Host;

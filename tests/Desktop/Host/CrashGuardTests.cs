@@ -1,4 +1,6 @@
-using CorridorClash.Desktop.Host;
+using CorridorClash.Host;
+using CorridorClash.Hosting;
+
 
 namespace CorridorClash.Tests.Desktop.Host;
 

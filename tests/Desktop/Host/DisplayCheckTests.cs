@@ -1,4 +1,5 @@
-using CorridorClash.Desktop.Host;
+using CorridorClash.Desktop.Window;
+
 
 namespace CorridorClash.Tests.Desktop.Host;
 

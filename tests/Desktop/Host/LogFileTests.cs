@@ -1,5 +1,5 @@
-using CorridorClash.Desktop.Host;
 using CorridorClash.Engine.Diagnostics;
+using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Engine.Storage.Files;
 

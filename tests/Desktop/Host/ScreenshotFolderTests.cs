@@ -1,4 +1,4 @@
-using CorridorClash.Desktop.Host;
+using CorridorClash.Desktop.Window;
 using CorridorClash.Engine.Storage.Files;
 
 namespace CorridorClash.Tests.Desktop.Host;

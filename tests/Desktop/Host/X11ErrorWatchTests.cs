@@ -1,4 +1,4 @@
-using CorridorClash.Desktop.Host;
+using CorridorClash.Desktop.Window;
 
 namespace CorridorClash.Tests.Desktop.Host;
 
