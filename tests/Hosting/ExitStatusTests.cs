@@ -1,7 +1,8 @@
 using CorridorClash.Hosting;
+using CorridorClash.Tests.Desktop;
 
 
-namespace CorridorClash.Tests.Desktop.Host;
+namespace CorridorClash.Tests.Hosting;
 
 /// <summary>What a script calling the game sees: the exit status, the message, and the usage only where it helps.</summary>
 public sealed class ExitStatusTests : IDisposable

@@ -1,6 +1,7 @@
+using CorridorClash.Tests.Desktop;
 using CorridorClash.Tests.Engine.Storage;
 
-namespace CorridorClash.Tests.Desktop.Headless;
+namespace CorridorClash.Tests.Headless;
 
 /// <summary>
 /// A headless replay is a function of its seed, its script and the game's files only: run again without any

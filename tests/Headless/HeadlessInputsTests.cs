@@ -4,7 +4,7 @@ using CorridorClash.Host;
 using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
 
-namespace CorridorClash.Tests.Desktop.Headless;
+namespace CorridorClash.Tests.Headless;
 
 /// <summary>What a headless run takes from outside its script: named in its first trace line, and never the machine's.</summary>
 [Collection(CorridorClash.Tests.Engine.GlobalStateCollection.Name)]

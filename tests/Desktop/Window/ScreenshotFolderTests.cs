@@ -1,7 +1,7 @@
 using CorridorClash.Desktop.Window;
 using CorridorClash.Engine.Storage.Files;
 
-namespace CorridorClash.Tests.Desktop.Host;
+namespace CorridorClash.Tests.Desktop.Window;
 
 public sealed class ScreenshotFolderTests : IDisposable
 {

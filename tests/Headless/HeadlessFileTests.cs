@@ -3,7 +3,7 @@ using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Engine.Storage.Files;
 
-namespace CorridorClash.Tests.Desktop.Headless;
+namespace CorridorClash.Tests.Headless;
 
 /// <summary>The script and the trace named on the command line: refused with their name when they are not files to use, never hung on.</summary>
 [Collection(CorridorClash.Tests.Engine.GlobalStateCollection.Name)]

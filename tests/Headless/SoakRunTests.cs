@@ -4,7 +4,7 @@ using CorridorClash.Hosting;
 using CorridorClash.Services.Settings;
 using CorridorClash.Tests.Engine.Storage;
 
-namespace CorridorClash.Tests.Desktop.Headless;
+namespace CorridorClash.Tests.Headless;
 
 [Collection(CorridorClash.Tests.Engine.GlobalStateCollection.Name)]
 public class SoakRunTests

@@ -4,7 +4,7 @@ using CorridorClash.Headless;
 using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Play;
 
-namespace CorridorClash.Tests.Desktop.Headless;
+namespace CorridorClash.Tests.Headless;
 
 [Collection(GlobalStateCollection.Name)]
 public sealed class ExpertBotTests

@@ -3,7 +3,7 @@ using CorridorClash.Game.Play;
 using CorridorClash.Headless;
 using CorridorClash.Tests.Game.Levels;
 
-namespace CorridorClash.Tests.Desktop.Headless;
+namespace CorridorClash.Tests.Headless;
 
 public sealed class CorridorSteeringTests
 {

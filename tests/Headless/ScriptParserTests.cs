@@ -1,7 +1,7 @@
 using CorridorClash.Headless;
 
 
-namespace CorridorClash.Tests.Desktop.Headless;
+namespace CorridorClash.Tests.Headless;
 
 public class ScriptParserTests
 {

@@ -1,6 +1,6 @@
 using CorridorClash.Desktop.Window;
 
-namespace CorridorClash.Tests.Desktop.Host;
+namespace CorridorClash.Tests.Desktop.Window;
 
 public class X11ErrorWatchTests
 {

@@ -3,9 +3,10 @@ using CorridorClash.Engine.Storage;
 using CorridorClash.Game.App;
 using CorridorClash.Headless;
 using CorridorClash.Hosting;
+using CorridorClash.Tests.Desktop;
 using CorridorClash.Tests.Engine.Storage;
 
-namespace CorridorClash.Tests.Desktop.Headless;
+namespace CorridorClash.Tests.Headless;
 
 /// <summary>
 /// The game played by the built-in player on a full disk or in a read-only data folder: it plays on, says once

@@ -2,7 +2,7 @@ using CorridorClash.Host;
 using CorridorClash.Hosting;
 
 
-namespace CorridorClash.Tests.Desktop.Host;
+namespace CorridorClash.Tests.Host;
 
 public class DataDirectoryRuleTests
 {

@@ -2,7 +2,7 @@ using CorridorClash.Host;
 using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage.Files;
 
-namespace CorridorClash.Tests.Desktop.Host;
+namespace CorridorClash.Tests.Host;
 
 /// <summary>
 /// The trace and the screenshot are judged by where their names lead: a link planted at the name must not lead

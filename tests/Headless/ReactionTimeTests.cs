@@ -5,7 +5,7 @@ using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Play;
 
-namespace CorridorClash.Tests.Desktop.Headless;
+namespace CorridorClash.Tests.Headless;
 
 [Collection(GlobalStateCollection.Name)]
 public sealed class ReactionTimeTests

@@ -5,7 +5,7 @@ using CorridorClash.Hosting;
 using CorridorClash.Hosting.Trace;
 using CorridorClash.Tests.Engine.Storage;
 
-namespace CorridorClash.Tests.Desktop.Headless;
+namespace CorridorClash.Tests.Headless;
 
 [Collection(CorridorClash.Tests.Engine.GlobalStateCollection.Name)]
 public class TraceCoverageTests

@@ -2,7 +2,7 @@ using CorridorClash.Headless;
 using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
 
-namespace CorridorClash.Tests.Desktop.Headless;
+namespace CorridorClash.Tests.Headless;
 
 [Collection(CorridorClash.Tests.Engine.GlobalStateCollection.Name)]
 public class HeadlessRunTests

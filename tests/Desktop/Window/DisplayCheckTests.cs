@@ -1,7 +1,7 @@
 using CorridorClash.Desktop.Window;
 
 
-namespace CorridorClash.Tests.Desktop.Host;
+namespace CorridorClash.Tests.Desktop.Window;
 
 public class DisplayCheckTests
 {

@@ -1,7 +1,7 @@
 using CorridorClash.Headless;
 using CorridorClash.Tests.Engine.Storage;
 
-namespace CorridorClash.Tests.Desktop.Headless;
+namespace CorridorClash.Tests.Headless;
 
 public class SoakCheckTests
 {

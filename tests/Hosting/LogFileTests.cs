@@ -3,7 +3,7 @@ using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Engine.Storage.Files;
 
-namespace CorridorClash.Tests.Desktop.Host;
+namespace CorridorClash.Tests.Hosting;
 
 public sealed class LogFileTests : IDisposable
 {

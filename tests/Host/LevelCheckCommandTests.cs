@@ -2,7 +2,7 @@ using CorridorClash.Host;
 using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage.Files;
 
-namespace CorridorClash.Tests.Desktop.Host;
+namespace CorridorClash.Tests.Host;
 
 public sealed class LevelCheckCommandTests
 {

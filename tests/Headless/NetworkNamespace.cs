@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using CorridorClash.Tests.Desktop;
 
-namespace CorridorClash.Tests.Desktop.Headless;
+namespace CorridorClash.Tests.Headless;
 
 /// <summary>
 /// Runs a command in a network namespace of its own, which has no network but a loopback that is down: the

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using CorridorClash.Hosting.Trace;
 
-namespace CorridorClash.Tests.Desktop.Headless;
+namespace CorridorClash.Tests.Hosting.Trace;
 
 public class TraceWriterTests
 {

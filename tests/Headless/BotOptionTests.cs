@@ -2,7 +2,7 @@ using CorridorClash.Host;
 using CorridorClash.Hosting;
 
 
-namespace CorridorClash.Tests.Desktop.Headless;
+namespace CorridorClash.Tests.Headless;
 
 public sealed class BotOptionTests
 {
