@@ -14,6 +14,8 @@ public sealed class AdvertTrace
 {
     private readonly TraceWriter _trace;
     private readonly string _service;
+    private readonly CallTrace _calls;
+    private readonly CallTrace _callbacks;
     private readonly int _mainThread = Environment.CurrentManagedThreadId;
     private readonly ConcurrentQueue<(string Kind, string Callback, (string Name, object? Value)[] Details)> _pending = new();
     private readonly List<(Func<bool> OnScreen, bool Shown)> _banners = new();
@@ -24,18 +26,15 @@ public sealed class AdvertTrace
     {
         _trace = trace;
         _service = service;
+        _calls = new CallTrace(trace, "advert-call", ("service", service));
+        _callbacks = new CallTrace(trace, "advert-callback", ("service", service));
     }
 
     /// <summary>A call the game made: load, show, hide... an advert of <paramref name="kind"/>.</summary>
-    public void Call(string kind, string call) =>
-        _trace.Write("advert-call", ("service", _service), ("kind", kind), ("call", call));
+    public void Call(string kind, string call) => _calls.Write(("kind", kind), ("call", call));
 
     /// <summary>Traces a call the game makes, then makes it with <paramref name="forward"/>.</summary>
-    public void Call(string kind, string call, Action forward)
-    {
-        Call(kind, call);
-        forward();
-    }
+    public void Call(string kind, string call, Action forward) => _calls.Forward(forward, ("kind", kind), ("call", call));
 
     /// <summary>A callback of the service, from whatever thread raised it.</summary>
     public void Callback(string kind, string callback, params (string Name, object? Value)[] details)
@@ -84,12 +83,7 @@ public sealed class AdvertTrace
 
     private void Write(string kind, string callback, (string Name, object? Value)[] details)
     {
-        var fields = new (string Name, object? Value)[3 + details.Length];
-        fields[0] = ("service", _service);
-        fields[1] = ("kind", kind);
-        fields[2] = ("callback", callback);
-        details.CopyTo(fields, 3);
-        _trace.Write("advert-callback", fields);
+        _callbacks.Write([("kind", kind), ("callback", callback), .. details]);
         if (callback == AdvertKinds.Displayed)
         {
             _trace.Write("advert-shown", ("service", _service), ("kind", kind));

@@ -1,31 +1,22 @@
 using CorridorClash.Engine.Analytics;
+using static CorridorClash.Hosting.Trace.AnalyticsTraceFields;
 
 namespace CorridorClash.Hosting.Trace;
 
 /// <summary>Passes every call to the buffering analytics service and puts each event and revenue report into the trace.</summary>
 public sealed class TracingAppMetrica(IAppMetricaService inner, TraceWriter trace) : IAppMetricaService
 {
-    private const string Sink = "appmetrica";
+    private readonly CallTrace _calls = For(trace, "appmetrica");
 
-    public void ReportEvent(string name)
-    {
-        AnalyticsTraceFields.Write(trace, Sink, name);
-        inner.ReportEvent(name);
-    }
+    public void ReportEvent(string name) => _calls.Forward(() => inner.ReportEvent(name), Name(name));
 
-    public void ReportEvent(string name, IReadOnlyDictionary<string, object> parameters)
-    {
-        AnalyticsTraceFields.Write(trace, Sink, name, parameters);
-        inner.ReportEvent(name, parameters);
-    }
+    public void ReportEvent(string name, IReadOnlyDictionary<string, object> parameters) =>
+        _calls.Forward(() => inner.ReportEvent(name, parameters), Name(name), Parameters(parameters));
 
     public void SendEventsBuffer() => inner.SendEventsBuffer();
 
-    public void ReportAdRevenue(AdRevenueRecord record)
-    {
-        // The unit and placement identifiers stay out, as in every log.
-        trace.Write("analytics", ("sink", Sink), ("name", "ad-revenue"), ("type", record.AdType),
+    // The unit and placement identifiers stay out, as in every log.
+    public void ReportAdRevenue(AdRevenueRecord record) =>
+        _calls.Forward(() => inner.ReportAdRevenue(record), Name("ad-revenue"), ("type", record.AdType),
             ("revenue", AdvertTrace.Revenue(record.Revenue)), ("currency", record.Currency));
-        inner.ReportAdRevenue(record);
-    }
 }

@@ -1,4 +1,5 @@
 using CorridorClash.Engine.Analytics;
+using static CorridorClash.Hosting.Trace.AnalyticsTraceFields;
 
 namespace CorridorClash.Hosting.Trace;
 
@@ -8,31 +9,18 @@ namespace CorridorClash.Hosting.Trace;
 /// </summary>
 public sealed class TracingFirebase(IFirebaseAnalyticsService inner, TraceWriter trace) : IFirebaseAnalyticsService
 {
-    private const string Sink = "firebase";
+    private readonly CallTrace _calls = For(trace, "firebase");
 
     public Task<DependencyStatus> CheckDependenciesAsync() => inner.CheckDependenciesAsync();
 
-    public void SetAnalyticsCollectionEnabled(bool enabled)
-    {
-        trace.Write("analytics", ("sink", Sink), ("name", "collection"), ("enabled", enabled));
-        inner.SetAnalyticsCollectionEnabled(enabled);
-    }
+    public void SetAnalyticsCollectionEnabled(bool enabled) =>
+        _calls.Forward(() => inner.SetAnalyticsCollectionEnabled(enabled), Name("collection"), ("enabled", enabled));
 
-    public void LogEvent(string name)
-    {
-        AnalyticsTraceFields.Write(trace, Sink, name);
-        inner.LogEvent(name);
-    }
+    public void LogEvent(string name) => _calls.Forward(() => inner.LogEvent(name), Name(name));
 
-    public void LogEvent(string name, string parameterName, string parameterValue)
-    {
-        AnalyticsTraceFields.Write(trace, Sink, name, [KeyValuePair.Create(parameterName, parameterValue)]);
-        inner.LogEvent(name, parameterName, parameterValue);
-    }
+    public void LogEvent(string name, string parameterName, string parameterValue) =>
+        _calls.Forward(() => inner.LogEvent(name, parameterName, parameterValue), Name(name),
+            Parameters([KeyValuePair.Create(parameterName, parameterValue)]));
 
-    public void LogLoginEvent()
-    {
-        AnalyticsTraceFields.Write(trace, Sink, "login");
-        inner.LogLoginEvent();
-    }
+    public void LogLoginEvent() => _calls.Forward(inner.LogLoginEvent, Name("login"));
 }

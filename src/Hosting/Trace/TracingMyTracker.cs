@@ -1,18 +1,15 @@
 using CorridorClash.Engine.Analytics;
+using static CorridorClash.Hosting.Trace.AnalyticsTraceFields;
 
 namespace CorridorClash.Hosting.Trace;
 
 /// <summary>Passes every call to the queueing analytics service and puts each event into the trace.</summary>
 public sealed class TracingMyTracker(IMyTrackerService inner, TraceWriter trace) : IMyTrackerService
 {
-    private const string Sink = "mytracker";
+    private readonly CallTrace _calls = For(trace, "mytracker");
 
     // The tracker identifier stays out of the trace.
-    public void Init(string trackerId)
-    {
-        AnalyticsTraceFields.Write(trace, Sink, "init");
-        inner.Init(trackerId);
-    }
+    public void Init(string trackerId) => _calls.Forward(() => inner.Init(trackerId), Name("init"));
 
     public void SetDebugMode(bool enabled) => inner.SetDebugMode(enabled);
 
@@ -20,14 +17,12 @@ public sealed class TracingMyTracker(IMyTrackerService inner, TraceWriter trace)
     {
         if (parameters is null)
         {
-            AnalyticsTraceFields.Write(trace, Sink, name);
+            _calls.Forward(() => inner.TrackEvent(name, parameters), Name(name));
         }
         else
         {
-            AnalyticsTraceFields.Write(trace, Sink, name, parameters);
+            _calls.Forward(() => inner.TrackEvent(name, parameters), Name(name), Parameters(parameters));
         }
-
-        inner.TrackEvent(name, parameters);
     }
 
     public void Flush() => inner.Flush();
