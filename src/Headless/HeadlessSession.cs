@@ -25,9 +25,9 @@ public sealed class HeadlessSession : IDisposable
     public const float FrameSeconds = 1f / 60f;
 
     /// <summary>The screen the interface is fitted into, the portrait reference size.</summary>
-    public const int ScreenWidth = 1080;
+    public const int ScreenWidth = WorldBuilder.ReferenceWidth;
 
-    public const int ScreenHeight = 1920;
+    public const int ScreenHeight = WorldBuilder.ReferenceHeight;
 
     // A fixed start date keeps what the game stores about days and sessions the same from run to run.
     private static readonly DateTime StartDate = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
@@ -44,13 +44,19 @@ public sealed class HeadlessSession : IDisposable
     {
         // Only the trace reads the clips started; without one, a long run must not keep a record of them all.
         Audio = new SilentAudioBackend(() => Frame * (double)FrameSeconds, keepPlayed: traceOutput is not null);
-        World = new World();
-        World.Services.Set<IClock>(_clock);
         var network = options.Offline ? NetworkReachability.NotReachable : NetworkReachability.ViaLocalAreaNetwork;
-        World.Services.Set<INetworkStatus>(new FixedNetworkStatus(network));
-        _bridge = WorldServices.Wire(World, options, Audio, new FixedScreen(ScreenWidth, ScreenHeight), clipboard: null,
-            new SessionTime(_clock), HeadlessCulture.Culture);
-        _standIns = StandInServices.Wire(World, options.DataDirectory, RepeatableSettings.Load(options.Seed ?? 0));
+        var wired = new WorldBuilder(options)
+        {
+            Audio = Audio,
+            Clock = _clock,
+            Network = new FixedNetworkStatus(network),
+            NotificationTime = new SessionTime(_clock),
+            Culture = HeadlessCulture.Culture,
+            StandInSettings = RepeatableSettings.Load(options.Seed ?? 0),
+        }.Build();
+        World = wired.World;
+        _bridge = wired.Bridge;
+        _standIns = wired.StandIns;
         _dependencyCheck = new SettledDependencyCheck(World.Services.Get<IFirebaseAnalyticsService>());
         World.Services.Set<IFirebaseAnalyticsService>(_dependencyCheck);
         if (traceOutput is not null)

@@ -11,7 +11,6 @@ using CorridorClash.Game.Ads;
 using CorridorClash.Game.Scenes;
 using CorridorClash.Game.Screens;
 using CorridorClash.Hosting;
-using CorridorClash.Services;
 using Raylib_cs;
 
 namespace CorridorClash.Desktop.Window;
@@ -86,8 +85,16 @@ public static class DesktopHost
         using var world = new World();
         var startLayout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var screen = new WindowScreen(startLayout.Width, startLayout.Height);
-        var bridge = WorldServices.Wire(world, options, audio, screen, new RaylibClipboard());
-        trace?.FollowPreferences(world);
+        var wired = new WorldBuilder(options)
+        {
+            Audio = audio,
+            Screen = screen,
+            Clipboard = new RaylibClipboard(),
+            PlatformWired = w => trace?.FollowPreferences(w),
+        }.Wire(world);
+        var bridge = wired.Bridge;
+        using var standIns = wired.StandIns;
+        trace?.FollowServices(world, standIns.Ads);
         // Full screen and mute are kept like the game's other settings; the options switch them on for a run.
         var settings = new DesktopSettings(world.Services.Get<IPreferenceStore>());
         audio.Muted |= settings.Muted;
@@ -95,10 +102,6 @@ public static class DesktopHost
         {
             Raylib.ToggleBorderlessWindowed();
         }
-
-        // The stand-ins read the world's clock, so they come after the platform services.
-        using var standIns = StandInServices.Wire(world, options.DataDirectory);
-        trace?.FollowServices(world, standIns.Ads);
         if (options.Editor)
         {
             EditorScene.Open(world, options.Level);
