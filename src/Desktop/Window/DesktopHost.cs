@@ -102,6 +102,7 @@ public static class DesktopHost
         {
             Raylib.ToggleBorderlessWindowed();
         }
+
         if (options.Editor)
         {
             EditorScene.Open(world, options.Level);
