@@ -9,7 +9,7 @@ namespace CorridorClash.Hosting;
 /// diagnostics for the file. A log file that cannot be opened (no room, no permission, or a link, pipe or folder
 /// in its place, which is never written through) leaves every line to the console instead.
 /// </summary>
-internal sealed class LogFile : ILogSink, IDisposable
+public sealed class LogFile : ILogSink, IDisposable
 {
     public const string FileName = "corridorclash.log";
 
