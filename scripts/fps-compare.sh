@@ -15,9 +15,9 @@ if ! command -v xvfb-run >/dev/null; then
     exit 1
 fi
 
-dotnet build src/Desktop -c Release -v quiet -nologo >/dev/null
+dotnet build src/Host -c Release -v quiet -nologo >/dev/null
 dotnet build tools/RaylibBaseline -c Release -v quiet -nologo >/dev/null
-game=src/Desktop/bin/Release/net10.0/corridorclash.dll
+game=src/Host/bin/Release/net10.0/corridorclash.dll
 baseline=tools/RaylibBaseline/bin/Release/net10.0/raylib-baseline.dll
 data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT

@@ -5,5 +5,5 @@ set -euo pipefail
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 
 # Build chatter goes to stderr so that the game's own output (--help) stays clean on stdout.
-dotnet build "$root/src/Desktop/CorridorClash.Desktop.csproj" -c Release --nologo -v quiet >&2
-exec dotnet "$root/src/Desktop/bin/Release/net10.0/corridorclash.dll" "$@"
+dotnet build "$root/src/Host/CorridorClash.Host.csproj" -c Release --nologo -v quiet >&2
+exec dotnet "$root/src/Host/bin/Release/net10.0/corridorclash.dll" "$@"

@@ -13,9 +13,9 @@ shift || true
 data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT
 
-dotnet build "$root/src/Desktop/CorridorClash.Desktop.csproj" -c Release --nologo -v quiet >&2
+dotnet build "$root/src/Host/CorridorClash.Host.csproj" -c Release --nologo -v quiet >&2
 # The per-level table goes to soak-levels.txt; the report follows it on the console.
-dotnet "$root/src/Desktop/bin/Release/net10.0/corridorclash.dll" --headless --bot --soak-report --levels "$levels" \
+dotnet "$root/src/Host/bin/Release/net10.0/corridorclash.dll" --headless --bot --soak-report --levels "$levels" \
     --seed 1 --data-dir "$data" "$@" > soak-levels.txt && status=0 || status=$?
 # From the table's total line on: the speed line and the report.
 sed -n '/ levels won in /,$p' soak-levels.txt

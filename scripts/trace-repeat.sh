@@ -33,8 +33,8 @@ fi
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
-dotnet build "$root/src/Desktop/CorridorClash.Desktop.csproj" -c Release --nologo -v quiet >&2
-game="$root/src/Desktop/bin/Release/net10.0/corridorclash.dll"
+dotnet build "$root/src/Host/CorridorClash.Host.csproj" -c Release --nologo -v quiet >&2
+game="$root/src/Host/bin/Release/net10.0/corridorclash.dll"
 
 # One run: its own data folder and trace, its output kept beside them for a run that fails.
 replay() {

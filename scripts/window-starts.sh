@@ -12,8 +12,8 @@ data="$(mktemp -d)"
 out="$data/start.txt"
 trap 'rm -rf "$data"' EXIT
 
-dotnet build "$root/src/Desktop/CorridorClash.Desktop.csproj" -c Release --nologo -v quiet >&2
-game="$root/src/Desktop/bin/Release/net10.0/corridorclash.dll"
+dotnet build "$root/src/Host/CorridorClash.Host.csproj" -c Release --nologo -v quiet >&2
+game="$root/src/Host/bin/Release/net10.0/corridorclash.dll"
 
 failed=0
 for ((start = 1; start <= starts; start++)); do

@@ -31,8 +31,8 @@ fi
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
-dotnet build "$root/src/Desktop/CorridorClash.Desktop.csproj" -c Release --nologo -v quiet >&2
-game="$root/src/Desktop/bin/Release/net10.0/corridorclash.dll"
+dotnet build "$root/src/Host/CorridorClash.Host.csproj" -c Release --nologo -v quiet >&2
+game="$root/src/Host/bin/Release/net10.0/corridorclash.dll"
 
 # Every line the trace writer makes: one object, starting with its frame and time and ending with its brace.
 whole='^\{"frame":[0-9]+,"t":"[0-9.]+","event":"[a-z-]+".*\}$'

@@ -1,4 +1,6 @@
-using CorridorClash.Desktop.Host;
+using CorridorClash.Desktop.Window;
+using CorridorClash.Hosting;
+
 
 namespace CorridorClash.Tests.Desktop;
 

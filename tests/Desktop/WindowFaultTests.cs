@@ -1,9 +1,9 @@
 using System.Text.RegularExpressions;
-using CorridorClash.Desktop.Host;
 using CorridorClash.Engine.Storage;
 using CorridorClash.Game.App;
-using CorridorClash.Tests.Engine.Storage;
+using CorridorClash.Hosting;
 using CorridorClash.Tests.Desktop.Png;
+using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Desktop;
 

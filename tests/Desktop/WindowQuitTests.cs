@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
-using CorridorClash.Desktop.Host;
+using CorridorClash.Hosting;
 
 namespace CorridorClash.Tests.Desktop;
 

@@ -1,5 +1,5 @@
-using CorridorClash.Desktop.Host;
 using CorridorClash.Game.Scenes;
+using CorridorClash.Hosting;
 using CorridorClash.Tests.Desktop.Png;
 
 namespace CorridorClash.Tests.Desktop;

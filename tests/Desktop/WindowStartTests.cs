@@ -1,4 +1,5 @@
-using CorridorClash.Desktop.Host;
+using CorridorClash.Hosting;
+
 
 namespace CorridorClash.Tests.Desktop;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
-using CorridorClash.Desktop.Headless;
 using CorridorClash.Engine.Input;
 using CorridorClash.Game.Play;
+using CorridorClash.Headless;
 
 namespace CorridorClash.Tests.Fuzzing;
 

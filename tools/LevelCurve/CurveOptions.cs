@@ -8,7 +8,7 @@ public sealed class CurveOptions
     public const string Usage = """
         usage: levelcurve [options]
 
-          --game FILE     the game's executable (default: the repository's Release build of src/Desktop)
+          --game FILE     the game's executable (default: the repository's Release build of src/Host)
           --players LIST  built-in players, comma-separated, each run as --bot=NAME; "bot" runs plain --bot
                           (default: casual,expert)
           --seeds LIST    seeds, comma-separated (default: 1,2,3,4,5)

@@ -3,7 +3,7 @@ namespace CorridorClash.LevelCurve;
 /// <summary>Finds the game's Release build in the repository the tool is run from.</summary>
 public static class GameLocation
 {
-    /// <summary>The game's executable under src/Desktop's Release output, found from the working folder upwards.</summary>
+    /// <summary>The game's executable under src/Host's Release output, found from the working folder upwards.</summary>
     /// <exception cref="InvalidOperationException">No folder above holds the solution.</exception>
     public static string ReleaseBuild()
     {
@@ -11,7 +11,7 @@ public static class GameLocation
         {
             if (File.Exists(Path.Combine(folder.FullName, "CorridorClash.slnx")))
             {
-                return Path.Combine(folder.FullName, "src", "Desktop", "bin", "Release", "net10.0", "corridorclash");
+                return Path.Combine(folder.FullName, "src", "Host", "bin", "Release", "net10.0", "corridorclash");
             }
         }
 

@@ -1,7 +1,7 @@
-using CorridorClash.Desktop.Headless;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Levels.GameStruct;
 using CorridorClash.Game.Play;
+using CorridorClash.Headless;
 
 namespace CorridorClash.Tests.Desktop.EndToEnd;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
-using CorridorClash.Desktop.Host;
 using CorridorClash.Desktop.Rendering;
 using CorridorClash.Game.Scenes;
+using CorridorClash.Hosting;
 using CorridorClash.Tests.Desktop.Png;
 
 namespace CorridorClash.Tests.Desktop.Rendering;

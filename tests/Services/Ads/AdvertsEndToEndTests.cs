@@ -1,4 +1,3 @@
-using CorridorClash.Desktop.Host;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;
@@ -8,6 +7,7 @@ using CorridorClash.Game.Ads;
 using CorridorClash.Game.Analytics;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Ui;
+using CorridorClash.Hosting;
 using CorridorClash.Services;
 using CorridorClash.Services.Settings;
 using CorridorClash.Tests.Engine.Storage;

@@ -1,4 +1,4 @@
-using CorridorClash.Desktop.Headless;
+using CorridorClash.Headless;
 using CorridorClash.LevelCurve.Runs;
 
 namespace CorridorClash.Tests.Tools.LevelCurve;

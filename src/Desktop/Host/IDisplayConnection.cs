@@ -1,8 +1,0 @@
-namespace CorridorClash.Desktop.Host;
-
-/// <summary>An open connection to the display the window will go on; disposing it closes the connection.</summary>
-public interface IDisplayConnection : IDisposable
-{
-    /// <summary>Null when an OpenGL context can be made on this display, else what stands in the way.</summary>
-    string? OpenGlProblem();
-}

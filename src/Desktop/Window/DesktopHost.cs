@@ -1,0 +1,247 @@
+using CorridorClash.Desktop.Audio;
+using CorridorClash.Desktop.Input;
+using CorridorClash.Desktop.Layout;
+using CorridorClash.Desktop.Platform;
+using CorridorClash.Desktop.Rendering;
+using CorridorClash.Desktop.Ui;
+using CorridorClash.Engine.Diagnostics;
+using CorridorClash.Engine.Scene;
+using CorridorClash.Engine.Storage;
+using CorridorClash.Game.Ads;
+using CorridorClash.Game.Scenes;
+using CorridorClash.Game.Screens;
+using CorridorClash.Hosting;
+using Raylib_cs;
+
+namespace CorridorClash.Desktop.Window;
+
+/// <summary>
+/// The desktop window and its loop: open the window, wire the world's services, then per frame feed input,
+/// run the world, draw the 3-D scene and the interface. Closing the window (or reaching the requested frame
+/// count) disposes the world and unloads everything in reverse order of creation.
+/// </summary>
+public static class DesktopHost
+{
+    private const string Title = "CorridorClash";
+    private const int MinimumWidth = 180;
+    private const int MinimumHeight = 320;
+
+    /// <summary>Runs the game until the window closes (or <paramref name="signals"/> ask it to); returns the process exit code.</summary>
+    public static int Run(DesktopOptions options, TextWriter error, QuitSignals? signals = null)
+    {
+        var problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable, X11Probe.Connect, out var connection);
+        if (problem is not null)
+        {
+            error.WriteLine(problem);
+            return ExitCodes.NoDisplay;
+        }
+
+        // raylib's info lines would bury the game's own log; warnings and errors still show.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
+                              | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        using (connection)
+        {
+            // The check's connection stays open until the window library has one of its own, so that a virtual
+            // display whose only client is the game does not reset between the two.
+            Raylib.InitWindow(options.Width, options.Height, Title);
+        }
+
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!Raylib.IsWindowReady())
+        {
+            error.WriteLine($"no display: the window library could not open a {options.Width} x {options.Height} "
+                            + $"window on DISPLAY '{display}'");
+            return ExitCodes.NoDisplay;
+        }
+
+        try
+        {
+            if (!GlxContextProbe.HasCurrentContext())
+            {
+                error.WriteLine($"OpenGL could not be started on DISPLAY '{display}': the window has no OpenGL context");
+                return ExitCodes.NoDisplay;
+            }
+
+            X11ErrorWatch.Install();
+            return RunWindow(options, error, signals);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int RunWindow(DesktopOptions options, TextWriter error, QuitSignals? signals)
+    {
+        // Escape is the game's pause key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        using var log = new LogFile(options.DataDirectory);
+        Log.Sink = log;
+        using var audio = new RaylibAudioBackend { Muted = options.Mute };
+        using var trace = WindowTrace.Open(options);
+        using var world = new World();
+        var startLayout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var screen = new WindowScreen(startLayout.Width, startLayout.Height);
+        var wired = new WorldBuilder(options)
+        {
+            Audio = audio,
+            Screen = screen,
+            Clipboard = new RaylibClipboard(),
+            PlatformWired = w => trace?.FollowPreferences(w),
+        }.Wire(world);
+        var bridge = wired.Bridge;
+        using var standIns = wired.StandIns;
+        trace?.FollowServices(world, standIns.Ads);
+        // Full screen and mute are kept like the game's other settings; the options switch them on for a run.
+        var settings = new DesktopSettings(world.Services.Get<IPreferenceStore>());
+        audio.Muted |= settings.Muted;
+        if (options.Fullscreen || settings.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (options.Editor)
+        {
+            EditorScene.Open(world, options.Level);
+        }
+        else if (options.ShowAds.Count > 0)
+        {
+            // Adverts need the main scene's ads manager, so trying them skips the splash.
+            GameStart.Open(world, options.Level);
+            foreach (var kind in options.ShowAds)
+            {
+                AdsShowManager.Instance?.DebugShow(kind);
+            }
+        }
+        else if (options.ShowPanel is not null)
+        {
+            // The panel is brought up over the main scene, so trying it skips the splash.
+            GameStart.Open(world, options.Level);
+        }
+        else
+        {
+            GameStart.Boot(world, options.Level);
+        }
+
+        using var scene = new SceneRenderer();
+        using var ui = new UiRenderer();
+        var labels = new WorldLabelRenderer(ui);
+        var input = new InputPump();
+        var screenshots = new ScreenshotKey(options.DataDirectory);
+        var frames = 0;
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        string? quit;
+        while ((quit = QuitReason(signals)) is null)
+        {
+            var layout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            screen.Resize(layout.Width, layout.Height);
+            HandleHostKeys(audio, settings);
+            input.Feed(world.Input, layout);
+            world.RunFrame(Raylib.GetFrameTime());
+            if (frames == 0 && options.ShowPanel is { } panel)
+            {
+                // After the first frame, once the panel manager has shown the start panel.
+                PanelPreview.Show(panel);
+            }
+
+            trace?.AfterFrame();
+
+            audio.Update();
+            bridge.Tick();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            scene.Draw(world, layout, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            labels.Draw(world, scene.Screen, layout);
+            ui.Draw(world, layout.Origin, layout.Scale);
+            Raylib.EndDrawing();
+            if (screenshots.SaveIfPressed() is { } shot)
+            {
+                trace?.Writer.Write("screenshot", ("file", Path.GetFileName(shot)));
+            }
+
+            frames++;
+            if (frames == 1)
+            {
+                var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+                Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started");
+            }
+
+            if (X11ErrorWatch.OtherError is { } xError)
+            {
+                throw new InvalidOperationException($"the X server reported an error: {xError}");
+            }
+
+            if (options.Frames is { } last && frames >= last)
+            {
+                Log.Info($"quit after the {frames} frames asked for");
+                ReportFps(options, frames, wall.Elapsed.TotalSeconds, scene);
+                return Finish(options, error);
+            }
+        }
+
+        Log.Info($"quit after {frames} frames: {quit}");
+        ReportFps(options, frames, wall.Elapsed.TotalSeconds, scene);
+        return ExitCodes.Ok;
+    }
+
+    // Every way a player or the desktop asks the game to stop ends the loop the same way, between two frames.
+    private static string? QuitReason(QuitSignals? signals)
+    {
+        if (signals?.Reason is { } signal)
+        {
+            return $"{signal} received";
+        }
+
+        if (X11ErrorWatch.WindowLost)
+        {
+            return "the window was destroyed by another program";
+        }
+
+        return Raylib.WindowShouldClose() ? "the window was closed" : null;
+    }
+
+    private static void HandleHostKeys(RaylibAudioBackend audio, DesktopSettings settings)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            settings.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.M))
+        {
+            audio.Muted = !audio.Muted;
+            settings.Muted = audio.Muted;
+        }
+    }
+
+    private static void ReportFps(DesktopOptions options, int frames, double seconds, SceneRenderer scene)
+    {
+        if (options.FpsReport && seconds > 0)
+        {
+            Console.Out.WriteLine(FormattableString.Invariant(
+                $"{frames} frames in {seconds:F2} s at {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}: {frames / seconds:F1} frames/s"));
+            Console.Out.WriteLine(scene.CountLastPass().Describe());
+        }
+    }
+
+    private static int Finish(DesktopOptions options, TextWriter error)
+    {
+        if (options.ScreenshotPath is not { } path)
+        {
+            return ExitCodes.Ok;
+        }
+
+        if (ScreenCapture.SaveTo(path) is not { } failure)
+        {
+            return ExitCodes.Ok;
+        }
+
+        error.WriteLine($"could not write the screenshot to {path}: {failure}");
+        return ExitCodes.ScreenshotFailed;
+    }
+}

@@ -1,0 +1,8 @@
+namespace CorridorClash.Desktop.Window;
+
+/// <summary>An open connection to the display the window will go on; disposing it closes the connection.</summary>
+public interface IDisplayConnection : IDisposable
+{
+    /// <summary>Null when an OpenGL context can be made on this display, else what stands in the way.</summary>
+    string? OpenGlProblem();
+}

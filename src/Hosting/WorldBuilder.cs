@@ -1,0 +1,74 @@
+using System.Globalization;
+using CorridorClash.Engine.Audio;
+using CorridorClash.Engine.Platform;
+using CorridorClash.Engine.Scene;
+using CorridorClash.Services;
+using CorridorClash.Services.Platform;
+using CorridorClash.Services.Settings;
+
+namespace CorridorClash.Hosting;
+
+/// <summary>
+/// Wires a world the same way for the window, the headless run and the tests: what the host sets first (clock,
+/// network), the platform services and the seed (<see cref="WorldServices"/>), then the stand-in services. A host
+/// says only what differs for it; what it leaves out is the headless choice (silent sound, the portrait reference
+/// screen, no clipboard, the machine's clock and network, the stand-in settings from beside the executable).
+/// A test needs no more than <c>new WorldBuilder(new DesktopOptions { DataDirectory = folder, Seed = 3 }).Build()</c>.
+/// </summary>
+public sealed class WorldBuilder(DesktopOptions options)
+{
+    /// <summary>The screen the interface is fitted into when the host has no window: the portrait reference size.</summary>
+    public const int ReferenceWidth = 1080;
+
+    public const int ReferenceHeight = 1920;
+
+    public IAudioBackend? Audio { get; init; }
+
+    public IScreen? Screen { get; init; }
+
+    public IClipboard? Clipboard { get; init; }
+
+    /// <summary>The world's clock; the machine's unless given.</summary>
+    public IClock? Clock { get; init; }
+
+    /// <summary>Whether the network can be reached; the machine's answer unless given.</summary>
+    public INetworkStatus? Network { get; init; }
+
+    /// <summary>Times the platform's scheduled notifications; the machine's clock unless given.</summary>
+    public TimeProvider? NotificationTime { get; init; }
+
+    /// <summary>Tells the platform's country; the machine's culture unless given.</summary>
+    public CultureInfo? Culture { get; init; }
+
+    /// <summary>The stand-in services' settings; those from beside the executable and the data folder unless given.</summary>
+    public ServiceSettings? StandInSettings { get; init; }
+
+    /// <summary>Runs once the platform services are in and before the stand-ins come (a trace that must see every preference write).</summary>
+    public Action<World>? PlatformWired { get; init; }
+
+    /// <summary>Builds a new world, wired; disposing the result disposes the world, then the stand-ins.</summary>
+    public WiredWorld Build() => Wire(new World());
+
+    /// <summary>Wires <paramref name="world"/>; the caller keeps disposing the world and the stand-ins.</summary>
+    public WiredWorld Wire(World world)
+    {
+        if (Clock is not null)
+        {
+            world.Services.Set(Clock);
+        }
+
+        if (Network is not null)
+        {
+            world.Services.Set(Network);
+        }
+
+        var bridge = WorldServices.Wire(world, options, Audio ?? new SilentAudioBackend(),
+            Screen ?? new FixedScreen(ReferenceWidth, ReferenceHeight), Clipboard, NotificationTime, Culture);
+        PlatformWired?.Invoke(world);
+        // The stand-ins read the world's clock, so they come after the platform services.
+        var standIns = StandInSettings is { } settings
+            ? StandInServices.Wire(world, options.DataDirectory, settings)
+            : StandInServices.Wire(world, options.DataDirectory);
+        return new WiredWorld(world, bridge, standIns);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Globalization;
+using System.Reflection;
+using CorridorClash.Engine.Audio;
+using CorridorClash.Engine.Platform;
+using CorridorClash.Engine.Random;
+using CorridorClash.Engine.Resources;
+using CorridorClash.Engine.Scene;
+using CorridorClash.Engine.Storage;
+using CorridorClash.Game.App;
+using CorridorClash.Services.Platform;
+
+namespace CorridorClash.Hosting;
+
+/// <summary>
+/// Wires the implementations the game talks to through the engine's interfaces: the data folder and the
+/// preference file in it, the shipped resources beside the executable, the sound device, the window's size and the
+/// seed of the random source. The window and the headless run share it; only the window has a clipboard.
+/// </summary>
+internal static class WorldServices
+{
+    public const string AppId = "corridorclash";
+
+    /// <param name="time">Times the platform's scheduled notifications; the machine's clock unless given.</param>
+    /// <param name="culture">Tells the platform's country; the machine's culture unless given.</param>
+    public static DesktopPlatformBridge Wire(World world, DesktopOptions options, IAudioBackend audio, IScreen screen,
+        IClipboard? clipboard, TimeProvider? time = null, CultureInfo? culture = null)
+    {
+        world.Services.Set<IPreferenceStore>(FilePreferenceStore.OpenIn(options.DataDirectory));
+        world.Services.Set<IDataFolder>(new DataFolder(options.DataDirectory));
+        world.Services.Set<IResourceProvider>(new FileResourceProvider(AppContext.BaseDirectory));
+        world.Services.Set(audio);
+        world.Services.Set(screen);
+        var bridge = new DesktopPlatformBridge(new DesktopBridgeSettings(), clipboard, time: time,
+            culture: culture is null ? null : () => culture);
+        // A vibration on the desktop is a short shake of the game camera.
+        bridge.Shake += (seconds, strength) => CameraShake.Instance?.Shake(seconds, strength);
+        world.Services.Set<IPlatformBridge>(bridge);
+        PlatformDefaults.AddMissing(world.Services, AppId, Version);
+
+        // Without a seed every level start places its elements anew, as players expect; a seed makes a run
+        // repeatable for tests and bug reports.
+        if (options.Seed is { } seed)
+        {
+            GameRandom.Seed(seed);
+        }
+
+        return bridge;
+    }
+
+    private static string Version =>
+        typeof(WorldServices).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? "0.0.0";
+}
