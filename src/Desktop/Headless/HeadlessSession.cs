@@ -1,4 +1,5 @@
 using CorridorClash.Desktop.Host;
+using CorridorClash.Desktop.Input;
 using CorridorClash.Engine.Analytics;
 using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Platform;
@@ -44,6 +45,8 @@ public sealed class HeadlessSession : IDisposable
         // Only the trace reads the clips started; without one, a long run must not keep a record of them all.
         Audio = new SilentAudioBackend(() => Frame * (double)FrameSeconds, keepPlayed: traceOutput is not null);
         World = new World();
+        // Scripts and the built-in players press the window's keys, so they ask for the same actions.
+        World.Input.Bindings = KeyActions.Table;
         World.Services.Set<IClock>(_clock);
         var network = options.Offline ? NetworkReachability.NotReachable : NetworkReachability.ViaLocalAreaNetwork;
         World.Services.Set<INetworkStatus>(new FixedNetworkStatus(network));

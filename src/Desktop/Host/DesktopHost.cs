@@ -5,6 +5,7 @@ using CorridorClash.Desktop.Platform;
 using CorridorClash.Desktop.Rendering;
 using CorridorClash.Desktop.Ui;
 using CorridorClash.Engine.Diagnostics;
+using CorridorClash.Engine.Input;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
 using CorridorClash.Game.Ads;
@@ -83,6 +84,7 @@ public static class DesktopHost
         using var audio = new RaylibAudioBackend { Muted = options.Mute };
         using var trace = WindowTrace.Open(options);
         using var world = new World();
+        world.Input.Bindings = KeyActions.Table;
         var startLayout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var screen = new WindowScreen(startLayout.Width, startLayout.Height);
         var bridge = WorldServices.Wire(world, options, audio, screen, new RaylibClipboard());
@@ -133,8 +135,8 @@ public static class DesktopHost
         {
             var layout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             screen.Resize(layout.Width, layout.Height);
-            HandleHostKeys(audio, settings);
             input.Feed(world.Input, layout);
+            HandleHostKeys(world.Input, audio, settings);
             world.RunFrame(Raylib.GetFrameTime());
             if (frames == 0 && options.ShowPanel is { } panel)
             {
@@ -153,7 +155,7 @@ public static class DesktopHost
             labels.Draw(world, scene.Screen, layout);
             ui.Draw(world, layout.Origin, layout.Scale);
             Raylib.EndDrawing();
-            if (screenshots.SaveIfPressed() is { } shot)
+            if (screenshots.SaveIfPressed(world.Input) is { } shot)
             {
                 trace?.Writer.Write("screenshot", ("file", Path.GetFileName(shot)));
             }
@@ -199,15 +201,16 @@ public static class DesktopHost
         return Raylib.WindowShouldClose() ? "the window was closed" : null;
     }
 
-    private static void HandleHostKeys(RaylibAudioBackend audio, DesktopSettings settings)
+    // Read from the world's input, so a key typed into a text field does not reach the host.
+    private static void HandleHostKeys(InputState input, RaylibAudioBackend audio, DesktopSettings settings)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (input.WasPressed(InputAction.FullScreen))
         {
             Raylib.ToggleBorderlessWindowed();
             settings.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.M))
+        if (input.WasPressed(InputAction.Mute))
         {
             audio.Muted = !audio.Muted;
             settings.Muted = audio.Muted;

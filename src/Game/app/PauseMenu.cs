@@ -79,7 +79,7 @@ public sealed class PauseMenu : Component
         _wasFocused = input.WindowFocused;
         if (!IsPaused)
         {
-            if (input.WasPressed(Key.Escape) || lostFocus)
+            if (input.WasPressed(InputAction.Pause) || lostFocus)
             {
                 Pause();
             }

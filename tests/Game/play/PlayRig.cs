@@ -123,10 +123,10 @@ internal sealed class PlayRig : IDisposable
         World.Input.BeginFrame();
         World.Input.Tap(direction switch
         {
-            MoveDirection.Up => Key.Up,
-            MoveDirection.Down => Key.Down,
-            MoveDirection.Left => Key.Left,
-            _ => Key.Right,
+            MoveDirection.Up => InputAction.Up,
+            MoveDirection.Down => InputAction.Down,
+            MoveDirection.Left => InputAction.Left,
+            _ => InputAction.Right,
         });
         World.RunFrame(Frame);
     }
