@@ -1,4 +1,5 @@
 using System.Numerics;
+using CorridorClash.Desktop.Input;
 using CorridorClash.Engine.Input;
 using CorridorClash.Engine.Random;
 using CorridorClash.Engine.Scene;
@@ -31,6 +32,8 @@ internal sealed class PlayRig : IDisposable
     public PlayRig(string[] map, GridCoor birth, int power = 10, int safeTime = 100, int seed = 5, int levels = 1)
     {
         _safeTime = safeTime;
+        // The window's keys, so that a player at the keyboard (a built-in one too) presses what a person would.
+        World.Input.Bindings = KeyActions.Table;
         World.Services.Set<IPreferenceStore>(Prefs);
         QuietServices.Wire(World);
         LevelFiles.Reader = path => Files.GetValueOrDefault(path);
