@@ -140,8 +140,10 @@ public static class DesktopHost
             world.RunFrame(Raylib.GetFrameTime());
             if (frames == 0 && options.ShowPanel is { } panel)
             {
-                // After the first frame, once the panel manager has shown the start panel.
+                // After the first frame, once the panel manager has shown the start panel; laid out again so that
+                // the first picture already has it.
                 PanelPreview.Show(panel);
+                world.UiEvents.LayOut();
             }
 
             trace?.AfterFrame();
