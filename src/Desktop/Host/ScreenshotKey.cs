@@ -5,10 +5,10 @@ using Raylib_cs;
 namespace CorridorClash.Desktop.Host;
 
 /// <summary>
-/// The screenshot action (F12) saves what the window shows into the data folder's screenshots (<see cref="ScreenshotFolder"/>) and logs
-/// the file's name. The window library has an F12 capture of its own that drops screenshotNNN.png into the
-/// working directory and cannot be switched off from here; a copy of its that appears with the key is removed,
-/// so one press leaves one picture, where the player expects it.
+/// The screenshot action (F12) saves what the window shows into the data folder's screenshots
+/// (<see cref="ScreenshotFolder"/>) and logs the file's name. The window library has an F12 capture of its own
+/// that drops screenshotNNN.png into the working directory and cannot be switched off from here; a copy of its
+/// that appears with the key is removed, so one press leaves one picture, where the player expects it.
 /// </summary>
 internal sealed class ScreenshotKey(string dataDirectory)
 {

@@ -42,7 +42,7 @@ public sealed class InputState
     /// <summary>Characters typed this frame, in order.</summary>
     public IReadOnlyList<char> Typed => _typed;
 
-    /// <summary>Which keys ask for which actions; several keys may share an action. Empty until the host binds them.</summary>
+    /// <summary>Which keys ask for which actions; several keys may share one. Empty until the host binds them.</summary>
     public IReadOnlyList<KeyBinding> Bindings
     {
         get => _bindings;
@@ -56,7 +56,7 @@ public sealed class InputState
 
     public bool WasPressed(Key key) => _pressed[(int)key];
 
-    /// <summary>True when a key bound to <paramref name="action"/> went down this frame, or the action was tapped.</summary>
+    /// <summary>True when a key bound to <paramref name="action"/> went down this frame, or it was tapped.</summary>
     public bool WasPressed(InputAction action) =>
         action is not (InputAction.None or InputAction.Count) && (_actionTapped[(int)action] || AnyBoundKey(action, _pressed));
 
