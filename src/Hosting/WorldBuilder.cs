@@ -52,6 +52,8 @@ public sealed class WorldBuilder(DesktopOptions options)
     /// <summary>Wires <paramref name="world"/>; the caller keeps disposing the world and the stand-ins.</summary>
     public WiredWorld Wire(World world)
     {
+        // Scripts and the built-in players press the window's keys, so every host asks for the same actions.
+        world.Input.Bindings = KeyActions.Table;
         if (Clock is not null)
         {
             world.Services.Set(Clock);

@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace CorridorClash.Desktop.Input;
 
-/// <summary>Which keyboard keys stand for which of the game's keys (several keys may share one).</summary>
+/// <summary>
+/// Which keyboard keys stand for which of the engine's keys (several keys may share one); what those keys ask
+/// for is the hosts' one binding table (<c>KeyActions</c>).
+/// </summary>
 public static class KeyMap
 {
     public static IReadOnlyList<(KeyboardKey Device, Key Game)> Bindings { get; } =
@@ -26,6 +29,7 @@ public static class KeyMap
         (KeyboardKey.Space, Key.Space),
         (KeyboardKey.Backspace, Key.Backspace),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.F12, Key.F12),
         (KeyboardKey.Zero, Key.D0),
         (KeyboardKey.One, Key.D1),
         (KeyboardKey.Two, Key.D2),

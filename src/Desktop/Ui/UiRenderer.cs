@@ -13,7 +13,6 @@ namespace CorridorClash.Desktop.Ui;
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
-    private readonly UiDrawList _list = new();
     private readonly UiFont _font;
     private readonly UiTextureCache _textures;
     private readonly UiImagePainter _images;
@@ -38,15 +37,18 @@ public sealed class UiRenderer : IDisposable
     /// <summary>The interface font, for text the host draws outside the interface (labels over the scene).</summary>
     internal UiFont Font => _font;
 
-    /// <summary>Draws every live canvas of <paramref name="world"/> as it stands after its frame.</summary>
+    /// <summary>
+    /// Draws every live canvas of <paramref name="world"/> as it stands after its frame: the layout the frame
+    /// ended with, which the next frame's pointer events hit-test against too.
+    /// </summary>
     public void Draw(World world, Vector2 origin, float scale)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         var screen = new UiScreenMapping(origin, scale);
-        _list.Build(world);
-        for (var i = 0; i < _list.Count; i++)
+        var list = world.UiEvents.Layout;
+        for (var i = 0; i < list.Count; i++)
         {
-            ref readonly var item = ref _list[i];
+            ref readonly var item = ref list[i];
             if (item.Alpha <= 0f || item.Rect.Width <= 0f || item.Rect.Height <= 0f)
             {
                 continue;

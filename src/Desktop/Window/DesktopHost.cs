@@ -5,6 +5,7 @@ using CorridorClash.Desktop.Platform;
 using CorridorClash.Desktop.Rendering;
 using CorridorClash.Desktop.Ui;
 using CorridorClash.Engine.Diagnostics;
+using CorridorClash.Engine.Input;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
 using CorridorClash.Game.Ads;
@@ -138,13 +139,15 @@ public static class DesktopHost
         {
             var layout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             screen.Resize(layout.Width, layout.Height);
-            HandleHostKeys(audio, settings);
             input.Feed(world.Input, layout);
+            HandleHostKeys(world.Input, audio, settings);
             world.RunFrame(Raylib.GetFrameTime());
             if (frames == 0 && options.ShowPanel is { } panel)
             {
-                // After the first frame, once the panel manager has shown the start panel.
+                // After the first frame, once the panel manager has shown the start panel; laid out again so that
+                // the first picture already has it.
                 PanelPreview.Show(panel);
+                world.UiEvents.LayOut();
             }
 
             trace?.AfterFrame();
@@ -158,7 +161,7 @@ public static class DesktopHost
             labels.Draw(world, scene.Screen, layout);
             ui.Draw(world, layout.Origin, layout.Scale);
             Raylib.EndDrawing();
-            if (screenshots.SaveIfPressed() is { } shot)
+            if (screenshots.SaveIfPressed(world.Input) is { } shot)
             {
                 trace?.Writer.Write("screenshot", ("file", Path.GetFileName(shot)));
             }
@@ -204,15 +207,16 @@ public static class DesktopHost
         return Raylib.WindowShouldClose() ? "the window was closed" : null;
     }
 
-    private static void HandleHostKeys(RaylibAudioBackend audio, DesktopSettings settings)
+    // Read from the world's input, so a key typed into a text field does not reach the host.
+    private static void HandleHostKeys(InputState input, RaylibAudioBackend audio, DesktopSettings settings)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (input.WasPressed(InputAction.FullScreen))
         {
             Raylib.ToggleBorderlessWindowed();
             settings.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.M))
+        if (input.WasPressed(InputAction.Mute))
         {
             audio.Muted = !audio.Muted;
             settings.Muted = audio.Muted;

@@ -1,13 +1,14 @@
 using CorridorClash.Engine.Diagnostics;
+using CorridorClash.Engine.Input;
 using Raylib_cs;
 
 namespace CorridorClash.Desktop.Window;
 
 /// <summary>
-/// F12 saves what the window shows into the data folder's screenshots (<see cref="ScreenshotFolder"/>) and logs
-/// the file's name. The window library has an F12 capture of its own that drops screenshotNNN.png into the
-/// working directory and cannot be switched off from here; a copy of its that appears with the key is removed,
-/// so one press leaves one picture, where the player expects it.
+/// The screenshot action (F12) saves what the window shows into the data folder's screenshots
+/// (<see cref="ScreenshotFolder"/>) and logs the file's name. The window library has an F12 capture of its own
+/// that drops screenshotNNN.png into the working directory and cannot be switched off from here; a copy of its
+/// that appears with the key is removed, so one press leaves one picture, where the player expects it.
 /// </summary>
 internal sealed class ScreenshotKey(string dataDirectory)
 {
@@ -16,11 +17,12 @@ internal sealed class ScreenshotKey(string dataDirectory)
     private HashSet<string>? _libraryCopies;
 
     /// <summary>Call after EndDrawing, once the frame's text is flushed; returns the file saved, or null.</summary>
-    public string? SaveIfPressed()
+    public string? SaveIfPressed(InputState input)
     {
         // Taken before the first press: the library's own files that were there already stay.
         _libraryCopies ??= LibraryCopies();
-        if (!Raylib.IsKeyPressed(KeyboardKey.F12) || Raylib.IsKeyDown(KeyboardKey.LeftControl))
+        // Control with the key is the library's own animation recording, not a picture.
+        if (!input.WasPressed(InputAction.Screenshot) || Raylib.IsKeyDown(KeyboardKey.LeftControl))
         {
             return null;
         }

@@ -4,7 +4,7 @@ namespace CorridorClash.Desktop.Window;
 
 /// <summary>
 /// The size of the portrait view inside the window, in pixels; the host updates it every frame so that the
-/// game's camera framing follows a resized window.
+/// game's camera framing and the swipe scale follow a resized window.
 /// </summary>
 internal sealed class WindowScreen : IScreen
 {
@@ -20,9 +20,19 @@ internal sealed class WindowScreen : IScreen
 
     public float Dpi => 0f;
 
+    public event Action? Resized;
+
     public void Resize(int width, int height)
     {
-        Width = Math.Max(1, width);
-        Height = Math.Max(1, height);
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == Width && height == Height)
+        {
+            return;
+        }
+
+        Width = width;
+        Height = height;
+        Resized?.Invoke();
     }
 }

@@ -1,6 +1,9 @@
 namespace CorridorClash.Engine.Input;
 
-/// <summary>Keys the game listens to; the host maps its device codes onto these.</summary>
+/// <summary>
+/// Keys as the engine knows them; the host maps its device codes onto these and binds them to
+/// <see cref="InputAction"/>s. Text fields read the editing keys themselves.
+/// </summary>
 public enum Key
 {
     None,
@@ -21,6 +24,7 @@ public enum Key
     Space,
     Backspace,
     F11,
+    F12,
     D0,
     D1,
     D2,

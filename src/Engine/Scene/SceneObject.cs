@@ -164,6 +164,11 @@ public sealed class SceneObject
     internal void RefreshComponent(Component c)
     {
         var shouldLive = c.Enabled && _activeInHierarchy && !c.Destroyed;
+        if (shouldLive != c.Live)
+        {
+            World.UiEvents.LayoutChanged();
+        }
+
         if (shouldLive && !c.Live)
         {
             c.Live = true;

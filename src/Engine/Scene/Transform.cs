@@ -166,6 +166,7 @@ public sealed class Transform
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Owner.World.UiEvents.LayoutChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -216,6 +217,7 @@ public sealed class Transform
         }
 
         MarkDirty();
+        Owner.World.UiEvents.LayoutChanged();
         Owner.RefreshActivity();
     }
 

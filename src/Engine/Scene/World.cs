@@ -157,6 +157,7 @@ public sealed class World : IDisposable
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         _lateUpdaters.ForEachLive(static c => c.LateUpdate());
         FlushDestroyed();
+        UiEvents.LayOut();
     }
 
     /// <summary>Destroys every object, then clears every registered single instance.</summary>

@@ -6,9 +6,10 @@ namespace CorridorClash.Engine.Ui;
 /// <summary>
 /// A one-line text field. A press on its node (or on anything below it) gives it the keyboard focus and a press
 /// anywhere else takes the focus away, so of several fields only the one last pressed listens. While focused it
-/// appends the frame's typed characters that <see cref="Accepts"/> lets through, up to <see cref="MaxLength"/>;
-/// Backspace deletes the last character and Enter raises <see cref="Submitted"/>. The text is shown in
-/// <see cref="Label"/>, followed by a caret while the field has the focus.
+/// inserts the frame's typed characters that <see cref="Accepts"/> lets through at the caret, up to
+/// <see cref="MaxLength"/>; Left and Right move the caret, Backspace deletes the character before it and Enter
+/// raises <see cref="Submitted"/>. The text is shown in <see cref="Label"/>, with the caret in it while the field
+/// has the focus. A focused field holds the world's typing keys, so they ask for no action meanwhile.
 /// </summary>
 public sealed class UiTextInput : Component
 {
@@ -16,6 +17,7 @@ public sealed class UiTextInput : Component
     public const char Caret = '|';
 
     private string _text = "";
+    private int _caret;
 
     /// <summary>The label that shows the text; a left-aligned one keeps the text still as the caret comes and goes.</summary>
     public UiLabel? Label { get; set; }
@@ -28,6 +30,9 @@ public sealed class UiTextInput : Component
 
     /// <summary>Whether typing goes to this field.</summary>
     public bool IsFocused { get; private set; }
+
+    /// <summary>Where typing goes: the number of characters before the caret.</summary>
+    public int CaretIndex => _caret;
 
     /// <summary>
     /// The field's text. Setting it from code is a change like typing: <see cref="TextChanged"/> is raised when
@@ -45,6 +50,7 @@ public sealed class UiTextInput : Component
             }
 
             _text = value;
+            _caret = value.Length;
             Show();
             TextChanged?.Invoke(_text);
         }
@@ -63,6 +69,7 @@ public sealed class UiTextInput : Component
     public void Focus()
     {
         IsFocused = true;
+        World.Input.TakeTyping(this);
         Show();
     }
 
@@ -70,6 +77,7 @@ public sealed class UiTextInput : Component
     public void Blur()
     {
         IsFocused = false;
+        World.Input.ReleaseTyping(this);
         Show();
     }
 
@@ -96,20 +104,40 @@ public sealed class UiTextInput : Component
         }
 
         var text = _text;
+        var caret = _caret;
         foreach (var c in input.Typed)
         {
             if (text.Length < MaxLength && (Accepts?.Invoke(c) ?? !char.IsControl(c)))
             {
-                text += c;
+                text = text.Insert(caret, c.ToString());
+                caret++;
             }
         }
 
-        if (input.WasPressed(Key.Backspace) && text.Length > 0)
+        if (input.WasPressed(Key.Backspace) && caret > 0)
         {
-            text = text[..^1];
+            text = text.Remove(caret - 1, 1);
+            caret--;
+        }
+
+        if (input.WasPressed(Key.Left))
+        {
+            caret = Math.Max(0, caret - 1);
+        }
+
+        if (input.WasPressed(Key.Right))
+        {
+            caret = Math.Min(text.Length, caret + 1);
         }
 
         Text = text;
+        // A listener that rewrote the text has put the caret at its end; otherwise it stays where the keys left it.
+        if (caret != _caret && string.Equals(_text, text, StringComparison.Ordinal))
+        {
+            _caret = caret;
+            Show();
+        }
+
         if (input.WasPressed(Key.Enter))
         {
             Submitted?.Invoke(_text);
@@ -120,6 +148,7 @@ public sealed class UiTextInput : Component
     {
         // A hidden field must not keep taking the keys.
         IsFocused = false;
+        World.Input.ReleaseTyping(this);
         Show();
     }
 
@@ -140,7 +169,7 @@ public sealed class UiTextInput : Component
     {
         if (Label is not null)
         {
-            Label.Text = IsFocused ? _text + Caret : _text;
+            Label.Text = IsFocused ? _text.Insert(_caret, Caret.ToString()) : _text;
         }
     }
 }

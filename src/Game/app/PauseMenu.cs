@@ -80,7 +80,7 @@ public sealed class PauseMenu : Component
         _wasFocused = input.WindowFocused;
         if (!IsPaused)
         {
-            if (input.WasPressed(Key.Escape) || lostFocus)
+            if (input.WasPressed(InputAction.Pause) || lostFocus)
             {
                 Pause();
             }

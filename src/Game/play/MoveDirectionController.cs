@@ -8,15 +8,17 @@ namespace CorridorClash.Game.Play;
 
 /// <summary>
 /// The swipe surface of the play interface: a full-screen transparent node that records the player's last
-/// swipe as a <see cref="MoveDirection"/>, which the player role reads each frame. Arrow keys, W/A/S/D and a
-/// gamepad's stick or D-pad set the same direction through the same steps while the surface is switched on.
+/// swipe as a <see cref="MoveDirection"/>, which the player role reads each frame. The four direction actions
+/// (whichever keys the host binds to them) and a gamepad's stick or D-pad set the same direction through the
+/// same steps while the surface is switched on.
 /// The first direction recognised while the level waits to start also starts it, through
 /// <see cref="LevelPlay"/>.
 /// <para>
 /// A swipe is at least <see cref="SwipeThreshold"/> screen pixels along its dominant axis, measured from where
 /// the press began or the last swipe was recognised, so one long drag can make several swipes. Pointer events
 /// come in interface units with y down; they are turned into pixels of the screen the interface is drawn on
-/// (scaled by <see cref="IScreen"/>, the canvas being fitted into it) with y up, so the threshold means the same
+/// (scaled by <see cref="IScreen"/>, the canvas being fitted into it, the scale taken again when the screen reports
+/// a new size) with y up, so the threshold means the same
 /// finger travel on every screen and a drag towards the top of the screen is Up. Without a screen, one unit
 /// counts as one pixel. The event system only starts a drag after its own threshold in interface units; where
 /// that is the longer distance (a view taller than 1920 pixels) it is the shortest swipe.
@@ -36,6 +38,8 @@ public sealed class MoveDirectionController : Component, IPointerDownHandler, ID
     private static readonly Singleton<MoveDirectionController> Slot = new(nameof(MoveDirectionController));
 
     private MoveDirection _stickHeld = MoveDirection.None;
+    private IScreen? _screen;
+    private float _pixelsPerUnit = 1f;
 
     /// <summary>The live controller, or null when the scene has none.</summary>
     public static MoveDirectionController? Instance => Slot.Value;
@@ -119,22 +123,22 @@ public sealed class MoveDirectionController : Component, IPointerDownHandler, ID
             return;
         }
 
-        if (input.WasPressed(Key.Up) || input.WasPressed(Key.W))
+        if (input.WasPressed(InputAction.Up))
         {
             Recognise(MoveDirection.Up);
         }
 
-        if (input.WasPressed(Key.Down) || input.WasPressed(Key.S))
+        if (input.WasPressed(InputAction.Down))
         {
             Recognise(MoveDirection.Down);
         }
 
-        if (input.WasPressed(Key.Left) || input.WasPressed(Key.A))
+        if (input.WasPressed(InputAction.Left))
         {
             Recognise(MoveDirection.Left);
         }
 
-        if (input.WasPressed(Key.Right) || input.WasPressed(Key.D))
+        if (input.WasPressed(InputAction.Right))
         {
             Recognise(MoveDirection.Right);
         }
@@ -147,6 +151,7 @@ public sealed class MoveDirectionController : Component, IPointerDownHandler, ID
 
     protected override void OnDestroy()
     {
+        Watch(null);
         if (Slot.Value == this)
         {
             Slot.Value = null;
@@ -170,15 +175,42 @@ public sealed class MoveDirectionController : Component, IPointerDownHandler, ID
 
     private float PixelsPerUnit()
     {
-        var screen = World.Services.Find<IScreen>();
+        // The screen hands its scale over when it changes; a drag only asks once, for the first one.
+        if (_screen is null)
+        {
+            Watch(World.Services.Find<IScreen>());
+        }
+
+        return _pixelsPerUnit;
+    }
+
+    private void Watch(IScreen? screen)
+    {
+        if (_screen is not null)
+        {
+            _screen.Resized -= TakeScale;
+        }
+
+        _screen = screen;
+        if (_screen is not null)
+        {
+            _screen.Resized += TakeScale;
+            TakeScale();
+        }
+    }
+
+    private void TakeScale()
+    {
+        var screen = _screen;
         var canvas = CanvasSize;
         if (screen is null || screen.Width <= 0 || screen.Height <= 0 || canvas.X <= 0f || canvas.Y <= 0f)
         {
-            return 1f;
+            _pixelsPerUnit = 1f;
+            return;
         }
 
         // The canvas is fitted whole into the screen, so the tighter side sets the scale.
-        return MathF.Min(screen.Width / canvas.X, screen.Height / canvas.Y);
+        _pixelsPerUnit = MathF.Min(screen.Width / canvas.X, screen.Height / canvas.Y);
     }
 
     // The swipes arrive in the units of the canvas this controller lies on.

@@ -15,7 +15,7 @@ namespace CorridorClash.Tests.Desktop.Rendering;
 public sealed class PowerLabelOverlapTests
 {
     private const int Seconds = 40;
-    private static readonly Key[] Turns = [Key.Right, Key.Up, Key.Left, Key.Down];
+    private static readonly InputAction[] Turns = [InputAction.Right, InputAction.Up, InputAction.Left, InputAction.Down];
 
     /// <summary>Levels 23 and 40 and the three shipped levels with the most enemies.</summary>
     public static TheoryData<int> CrowdedLevels()

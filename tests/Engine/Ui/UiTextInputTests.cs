@@ -126,6 +126,58 @@ public sealed class UiTextInputTests : IDisposable
         Assert.Equal("", _field.Text);
     }
 
+    [Fact]
+    public void Left_and_right_move_the_caret_and_typing_and_backspace_work_at_it()
+    {
+        _field.Focus();
+        Type("ac");
+
+        Tap(Key.Left);
+        Assert.Equal(1, _field.CaretIndex);
+        Assert.Equal("a|c", _label.Text);
+        Type("b");
+        Assert.Equal("abc", _field.Text);
+        Assert.Equal("ab|c", _label.Text);
+
+        Tap(Key.Left);
+        Tap(Key.Left);
+        Tap(Key.Left); // already at the start
+        Assert.Equal(0, _field.CaretIndex);
+        Tap(Key.Backspace); // nothing before the caret
+        Assert.Equal("abc", _field.Text);
+
+        Tap(Key.Right);
+        Tap(Key.Backspace);
+        Assert.Equal("bc", _field.Text);
+        Assert.Equal("|bc", _label.Text);
+
+        Tap(Key.Right);
+        Tap(Key.Right);
+        Tap(Key.Right); // already at the end
+        Assert.Equal(2, _field.CaretIndex);
+        Assert.Equal(["ac", "abc", "bc"], _changes);
+    }
+
+    [Fact]
+    public void A_focused_field_holds_the_typing_keys_until_it_is_blurred_or_hidden()
+    {
+        var input = _scene.World.Input;
+
+        _field.Focus();
+        Assert.Same(_field, input.TypingOwner);
+        _field.Blur();
+        Assert.Null(input.TypingOwner);
+
+        _field.Focus();
+        _field.Owner.SetActive(false);
+        Assert.Null(input.TypingOwner);
+
+        _field.Owner.SetActive(true);
+        Press(300, 150);
+        Press(300, 350); // the other field takes it over
+        Assert.Same(_other, input.TypingOwner);
+    }
+
     private void Press(float x, float y)
     {
         _scene.Frame(x, y, true);

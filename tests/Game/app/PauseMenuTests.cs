@@ -22,7 +22,7 @@ public sealed class PauseMenuTests : IDisposable
     {
         _world.Time.TimeScale = 0.5f;
 
-        Frame(i => i.Tap(Key.Escape));
+        Frame(i => i.Tap(InputAction.Pause));
         Assert.True(_menu.IsPaused);
         Assert.Equal(0f, _world.Time.TimeScale);
         Assert.True(_world.FindRoot("PauseCanvas")!.Find("PauseOverlay")!.ActiveSelf);
@@ -59,7 +59,7 @@ public sealed class PauseMenuTests : IDisposable
     {
         _world.Time.TimeScale = 0f;
 
-        Frame(i => i.Tap(Key.Escape));
+        Frame(i => i.Tap(InputAction.Pause));
 
         Assert.False(_menu.IsPaused);
         Assert.Equal(0f, _world.Time.TimeScale);

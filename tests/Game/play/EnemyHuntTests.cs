@@ -170,7 +170,7 @@ public sealed class EnemyHuntTests : IDisposable
         using var rig = new MainSceneRig([(1, 1, 1)], corridor);
         var old = Assert.Single(rig.Scene.EnemysMgr.Enemys);
         rig.Play.InitPlay();
-        rig.Key(old.PositionToVector2Int().X > rig.Player.PositionToVector2Int().X ? Key.Left : Key.Right);
+        rig.Key(old.PositionToVector2Int().X > rig.Player.PositionToVector2Int().X ? InputAction.Left : InputAction.Right);
         rig.Run(60);
         Assert.True(old.AutoFindPlayer);
 
@@ -185,7 +185,7 @@ public sealed class EnemyHuntTests : IDisposable
 
         // The new attempt's own safe time appoints its one chaser.
         rig.Play.InitPlay();
-        rig.Key(Key.Up);
+        rig.Key(InputAction.Up);
         rig.Run(60);
         Assert.True(fresh.AutoFindPlayer);
         Assert.Empty(rig.Errors);

@@ -34,7 +34,7 @@ public sealed class LevelPlayEndToEndTests : IDisposable
         Assert.False(Rig.Play.MoveController.ControllerEnable);
 
         Rig.Play.InitPlay();
-        var towards = enemy.PositionToVector2Int().X > Rig.Player.PositionToVector2Int().X ? Key.Right : Key.Left;
+        var towards = enemy.PositionToVector2Int().X > Rig.Player.PositionToVector2Int().X ? InputAction.Right : InputAction.Left;
         Rig.Key(towards);
         Assert.Equal(GameState.Playing, Rig.Play.GameState);
         Rig.RunUntil(() => Rig.Play.GameState != GameState.Playing, 1500);

@@ -87,10 +87,10 @@ internal sealed class MainSceneRig : IDisposable
         }
     }
 
-    public void Key(Key key)
+    public void Key(InputAction action)
     {
         World.Input.BeginFrame();
-        World.Input.Tap(key);
+        World.Input.Tap(action);
         World.RunFrame(Frame);
     }
 

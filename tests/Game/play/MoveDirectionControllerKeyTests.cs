@@ -18,17 +18,13 @@ public sealed class MoveDirectionControllerKeyTests : IDisposable
     public void Dispose() => _scene.Dispose();
 
     [Theory]
-    [InlineData(Key.Up, MoveDirection.Up)]
-    [InlineData(Key.W, MoveDirection.Up)]
-    [InlineData(Key.Down, MoveDirection.Down)]
-    [InlineData(Key.S, MoveDirection.Down)]
-    [InlineData(Key.Left, MoveDirection.Left)]
-    [InlineData(Key.A, MoveDirection.Left)]
-    [InlineData(Key.Right, MoveDirection.Right)]
-    [InlineData(Key.D, MoveDirection.Right)]
-    public void KeysSetTheirDirectionAndTheFirstStartsTheLevel(Key key, MoveDirection expected)
+    [InlineData(InputAction.Up, MoveDirection.Up)]
+    [InlineData(InputAction.Down, MoveDirection.Down)]
+    [InlineData(InputAction.Left, MoveDirection.Left)]
+    [InlineData(InputAction.Right, MoveDirection.Right)]
+    public void DirectionActionsSetTheirDirectionAndTheFirstStartsTheLevel(InputAction action, MoveDirection expected)
     {
-        _scene.Key(key);
+        _scene.Key(action);
 
         Assert.Equal(expected, Controller.MoveDirection);
         Assert.Equal(1, _play.Starts);
@@ -81,7 +77,7 @@ public sealed class MoveDirectionControllerKeyTests : IDisposable
     [Fact]
     public void KeysStickAndSwipesAllLandInTheSameDirection()
     {
-        _scene.Key(Key.Left);
+        _scene.Key(InputAction.Left);
         Assert.Equal(MoveDirection.Left, Controller.MoveDirection);
 
         _scene.Drag(500, 1000, 0, 20);
@@ -98,7 +94,7 @@ public sealed class MoveDirectionControllerKeyTests : IDisposable
     {
         Controller.SetActive(false);
 
-        _scene.Key(Key.Right);
+        _scene.Key(InputAction.Right);
         _scene.Stick(1f, 0f);
 
         Assert.Equal(MoveDirection.None, Controller.MoveDirection);
@@ -112,7 +108,7 @@ public sealed class MoveDirectionControllerKeyTests : IDisposable
         scene.Controller.SetActive(false);
         scene.Controller.Owner.SetActive(true);
 
-        scene.Key(Key.Up);
+        scene.Key(InputAction.Up);
 
         Assert.False(scene.Controller.ControllerEnable);
         Assert.Equal(MoveDirection.None, scene.Controller.MoveDirection);

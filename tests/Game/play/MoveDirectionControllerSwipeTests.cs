@@ -58,6 +58,32 @@ public sealed class MoveDirectionControllerSwipeTests : IDisposable
     }
 
     [Fact]
+    public void TheScaleIsTakenWhenTheScreenChangesNotAtEveryDrag()
+    {
+        var screen = new ResizableScreen(540, 960);
+        using var scene = new SwipeScene(screen: screen);
+        scene.Drag(500, 1000, 10f, 0f, 0.5f);
+        var reads = screen.Reads;
+
+        for (var i = 0; i < 5; i++)
+        {
+            scene.Pointer(500, 1000, false);
+            scene.Drag(500, 1000, 10f, 0f, 0.5f);
+        }
+
+        Assert.Equal(reads, screen.Reads);
+
+        // Twice the pixels per unit: the same finger travel is half the units.
+        screen.Resize(1080, 1920);
+        scene.Pointer(500, 1000, false);
+        scene.Controller.Init();
+        scene.Drag(500, 1000, 9.9f, 0f, 1f);
+        Assert.Equal(MoveDirection.None, scene.Controller.MoveDirection);
+        scene.Drag(500, 1000, 10f, 0f, 1f);
+        Assert.Equal(MoveDirection.Right, scene.Controller.MoveDirection);
+    }
+
+    [Fact]
     public void PointsAreScreenPixelsWithYUp()
     {
         _scene.Pointer(100, 1720, true);

@@ -58,7 +58,7 @@ public sealed class PausedFightTests
         var enemy = Assert.Single(rig.Scene.EnemysMgr.Enemys);
         var enemyPower = enemy.Number();
         rig.Play.InitPlay();
-        rig.Key(enemy.PositionToVector2Int().X > rig.Player.PositionToVector2Int().X ? Key.Right : Key.Left);
+        rig.Key(enemy.PositionToVector2Int().X > rig.Player.PositionToVector2Int().X ? InputAction.Right : InputAction.Left);
         rig.RunUntil(() => rig.Player.InAttack, 1500);
         var powerAtFight = rig.Player.Number;
         Assert.Equal(strong, powerAtFight >= enemyPower);

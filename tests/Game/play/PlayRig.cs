@@ -6,6 +6,7 @@ using CorridorClash.Engine.Storage;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
 using CorridorClash.Game.Scenes;
+using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Levels;
 using CorridorClash.Tests.Game.Scenes;
@@ -31,6 +32,8 @@ internal sealed class PlayRig : IDisposable
     public PlayRig(string[] map, GridCoor birth, int power = 10, int safeTime = 100, int seed = 5, int levels = 1)
     {
         _safeTime = safeTime;
+        // The window's keys, so that a player at the keyboard (a built-in one too) presses what a person would.
+        World.Input.Bindings = KeyActions.Table;
         World.Services.Set<IPreferenceStore>(Prefs);
         QuietServices.Wire(World);
         LevelFiles.Reader = path => Files.GetValueOrDefault(path);
@@ -123,10 +126,10 @@ internal sealed class PlayRig : IDisposable
         World.Input.BeginFrame();
         World.Input.Tap(direction switch
         {
-            MoveDirection.Up => Key.Up,
-            MoveDirection.Down => Key.Down,
-            MoveDirection.Left => Key.Left,
-            _ => Key.Right,
+            MoveDirection.Up => InputAction.Up,
+            MoveDirection.Down => InputAction.Down,
+            MoveDirection.Left => InputAction.Left,
+            _ => InputAction.Right,
         });
         World.RunFrame(Frame);
     }

@@ -50,10 +50,10 @@ internal sealed class SwipeScene : IDisposable
         Pointer(x + dxPixels / scale, y - dyPixels / scale, true);
     }
 
-    public void Key(Key key)
+    public void Key(InputAction action)
     {
         World.Input.BeginFrame();
-        World.Input.Tap(key);
+        World.Input.Tap(action);
         World.RunFrame(0.02f);
     }
 

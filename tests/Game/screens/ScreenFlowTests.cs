@@ -26,7 +26,7 @@ public sealed class ScreenFlowTests : IDisposable
         Assert.Equal([UITagType.UIPlay], _rig.Stack);
         Assert.True(_rig.Play.MoveController!.ControllerEnable);
 
-        _rig.Press(Key.Up);
+        _rig.Press(InputAction.Up);
         Assert.Equal(GameState.Playing, _rig.Play.GameState);
         _rig.Wait(1f);
         Assert.True(_rig.Play.PlayedTime > 0.9f);

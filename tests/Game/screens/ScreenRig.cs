@@ -141,7 +141,7 @@ internal sealed class ScreenRig : IDisposable
     public void StartPlaying()
     {
         Tap<UIStart>("TapPlay");
-        Press(Key.Left);
+        Press(InputAction.Left);
         Assert.Equal(GameState.Playing, Play.GameState);
     }
 
@@ -163,10 +163,10 @@ internal sealed class ScreenRig : IDisposable
         Run(1);
     }
 
-    public void Press(Key key)
+    public void Press(InputAction action)
     {
         World.Input.BeginFrame();
-        World.Input.Tap(key);
+        World.Input.Tap(action);
         World.RunFrame(Frame);
     }
 

@@ -84,7 +84,7 @@ public sealed class UICompletedTests : IDisposable
         _rig.ForceWin();
         _rig.Wait(0.4f);
         _rig.Tap<UICompleted>("RetryBtn");
-        _rig.Press(Key.Left);
+        _rig.Press(InputAction.Left);
         (_rig.Play.GetedBuffCount, _rig.Play.TotalBuffCount) = (0, 3);
 
         _rig.ForceWin();

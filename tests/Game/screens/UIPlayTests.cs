@@ -79,7 +79,7 @@ public sealed class UIPlayTests : IDisposable
         Assert.True(hand.LocalPosition.X > start.X + 50f, "the hand does not slide");
         Assert.True(Panel.SwipeTip!.ActiveSelf);
 
-        _rig.Press(Key.Right);
+        _rig.Press(InputAction.Right);
         Assert.Equal(GameState.Playing, _rig.Play.GameState);
         _rig.Run(1);
 

@@ -175,9 +175,8 @@ public sealed class LvEditorUI : Component
 
     protected override void Update()
     {
-        // N typed into a file name is a letter, not a command.
-        var typing = LvInputText?.IsFocused == true || FileNameText?.IsFocused == true;
-        if (!typing && World.Input.WasPressed(Key.N))
+        // A field being typed into holds the letter keys, so N typed into a file name is a letter, not a command.
+        if (World.Input.WasPressed(InputAction.Reroll))
         {
             NewPlacement();
         }

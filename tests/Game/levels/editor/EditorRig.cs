@@ -5,6 +5,7 @@ using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Scenes;
+using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Levels.Editor;
@@ -23,6 +24,8 @@ internal sealed class EditorRig : IDisposable
     public EditorRig(int seed = 1, bool withDataFolder = true)
     {
         World.Services.Set<IScreen>(new TestScreen(1080, 1920));
+        // The window's own keys, so that typing into the editor's fields meets the same bindings as a player.
+        World.Input.Bindings = KeyActions.Table;
         if (withDataFolder)
         {
             World.Services.Set<IDataFolder>(new DataFolder(_folder.Path));
