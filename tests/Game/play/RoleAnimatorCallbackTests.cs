@@ -1,4 +1,3 @@
-using CorridorClash.Engine.Random;
 using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Play;
@@ -19,8 +18,7 @@ public sealed class RoleAnimatorCallbackTests : IDisposable
 
     private RoleDriverRig Rig(bool player)
     {
-        GameRandom.Seed(2024);
-        _rig = new RoleDriverRig(player);
+        _rig = new RoleDriverRig(player, seed: 2024);
         return _rig;
     }
 

@@ -1,5 +1,4 @@
 using CorridorClash.Desktop.Host;
-using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
@@ -40,7 +39,6 @@ public sealed class AdvertsEndToEndTests : IDisposable
     private const string RefusedUnitId = "5EC7E75EC7E75ECA";
 
     private readonly TempFolder _folder = new();
-    private readonly ILogSink _previousSink = Log.Sink;
     private readonly LogFile _logFile;
     private readonly World _world = new();
     private readonly StandInServices _services;
@@ -49,7 +47,7 @@ public sealed class AdvertsEndToEndTests : IDisposable
     public AdvertsEndToEndTests()
     {
         _logFile = new LogFile(_folder.Path);
-        Log.Sink = _logFile;
+        _world.LogSink = _logFile;
         var shipped = Directory.CreateDirectory(Path.Combine(_folder.Path, "app")).FullName;
         File.WriteAllText(Path.Combine(shipped, ServiceSettings.FileName), $$"""
             {
@@ -79,7 +77,6 @@ public sealed class AdvertsEndToEndTests : IDisposable
     {
         _world.Dispose();
         _services.Dispose();
-        Log.Sink = _previousSink;
         _logFile.Dispose();
         _folder.Dispose();
     }
