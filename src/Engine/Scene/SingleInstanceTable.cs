@@ -1,42 +1,48 @@
 namespace CorridorClash.Engine.Scene;
 
 /// <summary>
-/// A world's single instances, keyed by their static <see cref="Singleton{T}"/> slot. Only the thread that runs
-/// the world reads and writes it; dropping the world drops the table.
+/// A world's single instances, one place per <see cref="Singleton{T}"/> slot. Only the thread that runs the world
+/// reads and writes it; dropping the world drops the table. The game reads its instances many times a frame, so
+/// a slot is a plain index into an array rather than a key to look up.
 /// </summary>
 public sealed class SingleInstanceTable
 {
-    private readonly Dictionary<object, object> _bySlot = new(ReferenceEqualityComparer.Instance);
+    // Hands every slot of the process its own place; a place, once given, never changes.
+    private static int s_places;
+
+    private object?[] _byPlace = new object?[64];
 
     /// <summary>Instances held now.</summary>
-    public int Count => _bySlot.Count;
+    public int Count { get; private set; }
 
-    internal T? Find<T>(Singleton<T> slot) where T : class =>
-        _bySlot.TryGetValue(slot, out var value) ? (T)value : null;
+    /// <summary>A new place for a slot, the same in every world.</summary>
+    internal static int NewPlace() => Interlocked.Increment(ref s_places) - 1;
 
-    internal void Set<T>(Singleton<T> slot, T? value) where T : class
+    internal T? Find<T>(int place) where T : class
     {
-        if (value is null)
-        {
-            _bySlot.Remove(slot);
-        }
-        else
-        {
-            _bySlot[slot] = value;
-        }
+        var held = _byPlace;
+        return place < held.Length ? (T?)held[place] : null;
     }
 
-    internal T GetOrCreate<T>(Singleton<T> slot, Func<T> create) where T : class
+    internal void Set<T>(int place, T? value) where T : class
     {
-        if (_bySlot.TryGetValue(slot, out var value))
+        if (place >= _byPlace.Length)
         {
-            return (T)value;
+            if (value is null)
+            {
+                return;
+            }
+
+            Array.Resize(ref _byPlace, Math.Max(place + 1, _byPlace.Length * 2));
         }
 
-        var made = create();
-        _bySlot[slot] = made;
-        return made;
+        Count += (_byPlace[place] is null ? 0 : -1) + (value is null ? 0 : 1);
+        _byPlace[place] = value;
     }
 
-    internal void Clear() => _bySlot.Clear();
+    internal void Clear()
+    {
+        Array.Clear(_byPlace);
+        Count = 0;
+    }
 }

@@ -8,6 +8,8 @@ namespace CorridorClash.Engine.Scene;
 /// </summary>
 public sealed class Singleton<T> where T : class
 {
+    private readonly int _place = SingleInstanceTable.NewPlace();
+
     public Singleton(string owner)
     {
         Owner = owner;
@@ -20,12 +22,12 @@ public sealed class Singleton<T> where T : class
     /// <exception cref="InvalidOperationException">An instance is published while no world runs on this thread.</exception>
     public T? Value
     {
-        get => World.Current?.SingleInstances.Find<T>(this);
+        get => World.Current?.SingleInstances.Find<T>(_place);
         set
         {
             if (World.Current is { } world)
             {
-                world.SingleInstances.Set(this, value);
+                world.SingleInstances.Set(_place, value);
             }
             else if (value is not null)
             {
@@ -35,14 +37,21 @@ public sealed class Singleton<T> where T : class
     }
 
     /// <summary>The instance held by <paramref name="world"/>, whichever world runs on this thread.</summary>
-    public T? In(World world) => world.SingleInstances.Find<T>(this);
+    public T? In(World world) => world.SingleInstances.Find<T>(_place);
 
     /// <summary>Returns the running world's instance, creating it with <paramref name="create"/> on first use.</summary>
     /// <exception cref="InvalidOperationException">No world runs on this thread.</exception>
     public T GetOrCreate(Func<T> create)
     {
         var world = World.Current ?? throw NoWorld();
-        return world.SingleInstances.GetOrCreate(this, create);
+        if (world.SingleInstances.Find<T>(_place) is { } held)
+        {
+            return held;
+        }
+
+        var made = create();
+        world.SingleInstances.Set(_place, made);
+        return made;
     }
 
     private InvalidOperationException NoWorld() =>

@@ -4,7 +4,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Desktop.Headless;
 
-[Collection(CorridorClash.Tests.Engine.GlobalStateCollection.Name)]
 public class HeadlessRunTests
 {
     internal static string CommittedScript(string name)

@@ -17,7 +17,6 @@ namespace CorridorClash.Tests.Services.Ads;
 /// host has it: a banner, an interstitial and a rewarded advert go through, then every file the run wrote is
 /// searched for the keys and identifiers of the settings.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class AdvertsEndToEndTests : IDisposable
 {
     private static readonly string[] Secrets =

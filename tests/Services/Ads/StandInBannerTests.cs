@@ -2,11 +2,9 @@ using CorridorClash.Engine.Ads;
 using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Services.Ads;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Services.Ads;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class StandInBannerTests : IDisposable
 {
     private readonly StandInRig _rig = new();
