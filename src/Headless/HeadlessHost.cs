@@ -1,5 +1,4 @@
 using System.Text;
-using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Storage.Files;
 using CorridorClash.Hosting;
 
@@ -54,8 +53,7 @@ public static class HeadlessHost
         using var traceFile = trace;
         using var culture = HeadlessCulture.Enter();
         using var log = new LogFile(options.DataDirectory);
-        Log.Sink = log;
-        using var session = new HeadlessSession(options, trace);
+        using var session = new HeadlessSession(options, trace, log);
         try
         {
             return Play(session, options, steps, output);

@@ -1,5 +1,6 @@
 using CorridorClash.Contracts.Analytics;
 using CorridorClash.Engine.Audio;
+using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Scenes;
@@ -40,7 +41,8 @@ public sealed class HeadlessSession : IDisposable
     private readonly SettledDependencyCheck _dependencyCheck;
 
     /// <summary>Wires a new world for <paramref name="options"/> and boots the game through its start-up scene.</summary>
-    public HeadlessSession(DesktopOptions options, TextWriter? traceOutput)
+    /// <param name="log">Where the world's log lines go; the console when null.</param>
+    public HeadlessSession(DesktopOptions options, TextWriter? traceOutput, ILogSink? log = null)
     {
         // Only the trace reads the clips started; without one, a long run must not keep a record of them all.
         Audio = new SilentAudioBackend(() => Frame * (double)FrameSeconds, keepPlayed: traceOutput is not null);
@@ -53,6 +55,7 @@ public sealed class HeadlessSession : IDisposable
             NotificationTime = new SessionTime(_clock),
             Culture = HeadlessCulture.Culture,
             StandInSettings = RepeatableSettings.Load(options.Seed ?? 0),
+            LogSink = log,
         }.Build();
         World = wired.World;
         _bridge = wired.Bridge;
@@ -95,6 +98,8 @@ public sealed class HeadlessSession : IDisposable
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
+        // The stand-ins and probes between frames reach the game's single instances too.
+        using var running = World.Enter();
         BackgroundLoads.Settle();
         _dependencyCheck.Settle(World);
         // The ad services answer on worker threads; letting them finish first keeps the frame an answer lands

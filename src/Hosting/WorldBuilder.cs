@@ -1,5 +1,6 @@
 using System.Globalization;
 using CorridorClash.Engine.Audio;
+using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Services;
@@ -43,6 +44,9 @@ public sealed class WorldBuilder(DesktopOptions options)
     /// <summary>The stand-in services' settings; those from beside the executable and the data folder unless given.</summary>
     public ServiceSettings? StandInSettings { get; init; }
 
+    /// <summary>Where the world's log lines go; the console (or the thread's route) unless given.</summary>
+    public ILogSink? LogSink { get; init; }
+
     /// <summary>Runs once the platform services are in and before the stand-ins come (a trace that must see every preference write).</summary>
     public Action<World>? PlatformWired { get; init; }
 
@@ -52,6 +56,11 @@ public sealed class WorldBuilder(DesktopOptions options)
     /// <summary>Wires <paramref name="world"/>; the caller keeps disposing the world and the stand-ins.</summary>
     public WiredWorld Wire(World world)
     {
+        if (LogSink is not null)
+        {
+            world.LogSink = LogSink;
+        }
+
         // Scripts and the built-in players press the window's keys, so every host asks for the same actions.
         world.Input.Bindings = KeyActions.Table;
         if (Clock is not null)

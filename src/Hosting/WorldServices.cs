@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Reflection;
 using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Platform;
-using CorridorClash.Engine.Random;
 using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
@@ -41,7 +40,7 @@ internal static class WorldServices
         // repeatable for tests and bug reports.
         if (options.Seed is { } seed)
         {
-            GameRandom.Seed(seed);
+            world.Random.Seed(seed);
         }
 
         return bridge;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using CorridorClash.Engine.Diagnostics;
+using CorridorClash.Engine.Scene;
 using FsCheck;
 using FsCheck.Fluent;
 
@@ -80,7 +82,21 @@ public static class FileFuzzing
     /// </summary>
     public static Exception? RunBounded(Action read, string what)
     {
-        var task = Task.Run(read);
+        // The reader runs in the caller's world while the caller waits, and logs where the caller does.
+        var world = World.Current;
+        var log = Log.OfRunningWorld();
+        var task = Task.Run(() =>
+        {
+            using var route = Log.RouteTo(log);
+            if (world is null)
+            {
+                read();
+                return;
+            }
+
+            using var running = world.Enter();
+            read();
+        });
         try
         {
             if (!task.Wait(CaseTimeLimit))

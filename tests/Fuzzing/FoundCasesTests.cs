@@ -9,7 +9,6 @@ namespace CorridorClash.Tests.Fuzzing;
 /// Every file under Fixtures/ once broke a reader (found by the fuzzers, then fixed): each is replayed against the
 /// same properties the fuzzers check, by the folder it sits in.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class FoundCasesTests
 {
     private static readonly string Root = Path.Combine(AppContext.BaseDirectory, "Fixtures");

@@ -1,12 +1,10 @@
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
 using CorridorClash.Headless;
-using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Play;
 
 namespace CorridorClash.Tests.Headless;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class ExpertBotTests
 {
     // A loop (rows 1 and 3, columns 1 and 11) with a dead end hanging down from (5, 3) to (5, 6).

@@ -4,7 +4,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Headless;
 
-[Collection(CorridorClash.Tests.Engine.GlobalStateCollection.Name)]
 public sealed class ExpertRunTests
 {
     [Fact]

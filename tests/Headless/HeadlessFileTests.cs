@@ -6,7 +6,7 @@ using CorridorClash.Tests.Engine.Storage.Files;
 namespace CorridorClash.Tests.Headless;
 
 /// <summary>The script and the trace named on the command line: refused with their name when they are not files to use, never hung on.</summary>
-[Collection(CorridorClash.Tests.Engine.GlobalStateCollection.Name)]
+[Collection(ProcessCultureCollection.Name)]
 public sealed class HeadlessFileTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -7,7 +7,6 @@ using CorridorClash.Tests.Engine.Storage;
 namespace CorridorClash.Tests.Headless;
 
 /// <summary>What a headless run takes from outside its script: named in its first trace line, and never the machine's.</summary>
-[Collection(CorridorClash.Tests.Engine.GlobalStateCollection.Name)]
 public class HeadlessInputsTests
 {
     private static string[] Trace(DesktopOptions options, string script)

@@ -4,10 +4,9 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Headless;
 
-[Collection(CorridorClash.Tests.Engine.GlobalStateCollection.Name)]
 public class HeadlessRunTests
 {
-    private static string CommittedScript(string name)
+    internal static string CommittedScript(string name)
     {
         // The scripts sit at the top of the repository, above the test output.
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

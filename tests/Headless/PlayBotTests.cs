@@ -1,12 +1,10 @@
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
 using CorridorClash.Headless;
-using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Play;
 
 namespace CorridorClash.Tests.Headless;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class PlayBotTests : IDisposable
 {
     private static readonly string[] Corridor = ["00000000000", "01111111110", "00000000000"];

@@ -2,12 +2,10 @@ using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
 using CorridorClash.Headless;
 using CorridorClash.Hosting;
-using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Play;
 
 namespace CorridorClash.Tests.Headless;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class ReactionTimeTests
 {
     private static readonly string[] Corridor = ["0000000000000", "0111111111110", "0000000000000"];

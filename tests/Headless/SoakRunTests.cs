@@ -6,7 +6,7 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Headless;
 
-[Collection(CorridorClash.Tests.Engine.GlobalStateCollection.Name)]
+[Collection(ProcessCountersCollection.Name)]
 public class SoakRunTests
 {
     // The full run is scripts/soak.sh; this is its short form, the same checks over fewer levels.

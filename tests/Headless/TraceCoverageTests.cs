@@ -7,7 +7,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Headless;
 
-[Collection(CorridorClash.Tests.Engine.GlobalStateCollection.Name)]
 public class TraceCoverageTests
 {
     public static TheoryData<string, string> Adverts => new()

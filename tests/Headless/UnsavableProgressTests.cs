@@ -12,7 +12,6 @@ namespace CorridorClash.Tests.Headless;
 /// The game played by the built-in player on a full disk or in a read-only data folder: it plays on, says once
 /// that progress cannot be saved, keeps what was saved before, and saves again once it can.
 /// </summary>
-[Collection(CorridorClash.Tests.Engine.GlobalStateCollection.Name)]
 [UnsupportedOSPlatform("windows")]
 public sealed class UnsavableProgressTests : IDisposable
 {

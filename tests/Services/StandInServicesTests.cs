@@ -7,7 +7,6 @@ using CorridorClash.Tests.Services.Analytics;
 
 namespace CorridorClash.Tests.Services;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class StandInServicesTests
 {
     [Fact]

@@ -80,10 +80,11 @@ public static class DesktopHost
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         using var log = new LogFile(options.DataDirectory);
-        Log.Sink = log;
+        // The sound device and the window's own objects log before the world exists and after it is gone.
+        using var route = Log.RouteTo(log);
         using var audio = new RaylibAudioBackend { Muted = options.Mute };
         using var trace = WindowTrace.Open(options);
-        using var world = new World();
+        using var world = new World { LogSink = log };
         var startLayout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var screen = new WindowScreen(startLayout.Width, startLayout.Height);
         var wired = new WorldBuilder(options)

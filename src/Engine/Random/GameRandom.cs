@@ -3,74 +3,33 @@ using CorridorClash.Engine.Scene;
 namespace CorridorClash.Engine.Random;
 
 /// <summary>
-/// The engine's shared random source, callable from anywhere. Unseeded unless <see cref="Seed"/> is called;
-/// tearing a world down returns it to an unseeded source, so a seed set by one test or replay never leaks into
-/// the next.
+/// The random source of the world running on this thread (<see cref="World.Random"/>), callable from anywhere
+/// in the game's code. With no world running, each draw comes from a fresh unseeded source.
 /// </summary>
 public static class GameRandom
 {
-    private static readonly object Gate = new();
-    private static RandomSource _source = new();
+    /// <summary>True while the running world's sequence comes from an explicit seed.</summary>
+    public static bool IsSeeded => World.Current?.Random.IsSeeded ?? false;
 
-    static GameRandom()
-    {
-        StaticRegistry.Register(nameof(GameRandom), Unseed);
-    }
+    /// <summary>Restarts the running world's sequence from <paramref name="seed"/>.</summary>
+    /// <exception cref="InvalidOperationException">No world runs on this thread.</exception>
+    public static void Seed(int seed) => Running().Seed(seed);
 
-    /// <summary>True while the shared sequence comes from an explicit seed.</summary>
-    public static bool IsSeeded
-    {
-        get
-        {
-            lock (Gate)
-            {
-                return _source.IsSeeded;
-            }
-        }
-    }
-
-    /// <summary>Restarts the shared sequence from <paramref name="seed"/>.</summary>
-    public static void Seed(int seed)
-    {
-        lock (Gate)
-        {
-            _source = new RandomSource(seed);
-        }
-    }
-
-    /// <summary>Goes back to an unseeded sequence.</summary>
-    public static void Unseed()
-    {
-        lock (Gate)
-        {
-            _source = new RandomSource();
-        }
-    }
+    /// <summary>Puts the running world's sequence back to an unseeded one.</summary>
+    /// <exception cref="InvalidOperationException">No world runs on this thread.</exception>
+    public static void Unseed() => Running().Unseed();
 
     /// <inheritdoc cref="RandomSource.Range(int, int)"/>
-    public static int Range(int minInclusive, int maxExclusive)
-    {
-        lock (Gate)
-        {
-            return _source.Range(minInclusive, maxExclusive);
-        }
-    }
+    public static int Range(int minInclusive, int maxExclusive) =>
+        World.Current is { } world ? world.Random.Range(minInclusive, maxExclusive) : new RandomSource().Range(minInclusive, maxExclusive);
 
     /// <inheritdoc cref="RandomSource.Range(float, float)"/>
-    public static float Range(float min, float max)
-    {
-        lock (Gate)
-        {
-            return _source.Range(min, max);
-        }
-    }
+    public static float Range(float min, float max) =>
+        World.Current is { } world ? world.Random.Range(min, max) : new RandomSource().Range(min, max);
 
     /// <inheritdoc cref="RandomSource.Value01"/>
-    public static float Value01()
-    {
-        lock (Gate)
-        {
-            return _source.Value01();
-        }
-    }
+    public static float Value01() => World.Current is { } world ? world.Random.Value01() : new RandomSource().Value01();
+
+    private static WorldRandom Running() =>
+        World.Current?.Random ?? throw new InvalidOperationException("No world runs on this thread, so there is no random source to seed.");
 }

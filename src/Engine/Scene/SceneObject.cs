@@ -68,6 +68,8 @@ public sealed class SceneObject
         World.Register(component);
         if (_activeInHierarchy)
         {
+            // Awake publishes single instances: they belong to this object's world, whichever runs here now.
+            using var running = World.Enter();
             Wake(component);
             RefreshComponent(component);
         }

@@ -1,5 +1,7 @@
+using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Input;
 using CorridorClash.Engine.Physics;
+using CorridorClash.Engine.Random;
 using CorridorClash.Engine.Time;
 using CorridorClash.Engine.Tweening;
 using CorridorClash.Engine.Ui;
@@ -11,10 +13,19 @@ namespace CorridorClash.Engine.Scene;
 /// this order: the physics steps that are due (per-step hooks, then trigger contacts), input events, per-frame
 /// hooks and tweens, after-update hooks, then end-of-frame destruction. The host draws after
 /// <see cref="RunFrame"/> returns; the headless host calls the same method with a fixed frame time.
+/// <para>
+/// A world runs on one thread at a time: the one that made it, and for each frame, build and tear-down the one
+/// that calls it. That world is <see cref="Current"/> there, and the game's single instances, random source and
+/// log are that world's. Two worlds on two threads never see each other.
+/// </para>
 /// </summary>
 public sealed class World : IDisposable
 {
-    private static readonly Singleton<World> CurrentSlot = new(nameof(World));
+    [ThreadStatic]
+    private static World? t_current;
+
+    private readonly World? _madeOver;
+    private ILogSink _logSink = Log.ForNewWorld();
 
     private readonly List<SceneObject> _roots = new();
     private readonly ComponentList _fixedUpdaters = new();
@@ -32,11 +43,28 @@ public sealed class World : IDisposable
         Tweens = new TweenRunner(this);
         UiEvents = new UiEventSystem(this);
         Scenes = new SceneManager(this);
-        CurrentSlot.Value = this;
+        _madeOver = t_current;
+        t_current = this;
     }
 
-    /// <summary>The world the game runs in; plain (non-scene) singletons reach their services through it.</summary>
-    public static World? Current => CurrentSlot.Value;
+    /// <summary>
+    /// The world running on this thread: the last one made here, or the one whose frame, build or tear-down is
+    /// under way. Plain (non-scene) singletons reach their services through it.
+    /// </summary>
+    public static World? Current => t_current;
+
+    /// <summary>The game's single instances in this world (<see cref="Singleton{T}"/>).</summary>
+    public SingleInstanceTable SingleInstances { get; } = new();
+
+    /// <summary>The random source of this world's game; the host seeds it for a repeatable run.</summary>
+    public WorldRandom Random { get; } = new();
+
+    /// <summary>Where this world's log lines go (<see cref="Log"/>); the console unless the host routes them.</summary>
+    public ILogSink LogSink
+    {
+        get => Volatile.Read(ref _logSink);
+        set => Volatile.Write(ref _logSink, value ?? new ConsoleLogSink());
+    }
 
     public FrameTime Time { get; } = new();
 
@@ -64,6 +92,7 @@ public sealed class World : IDisposable
     public SceneObject CreateObject(string name, Transform? parent = null)
     {
         ThrowIfDisposed();
+        using var running = Enter();
         var obj = new SceneObject(this, name) { SceneName = ActiveSceneName };
         Attach(obj, parent);
         obj.RefreshActivity();
@@ -77,6 +106,7 @@ public sealed class World : IDisposable
     public SceneObject Instantiate(Template template, Transform? parent = null)
     {
         ThrowIfDisposed();
+        using var running = Enter();
         var obj = new SceneObject(this, template.Name) { SceneName = ActiveSceneName };
         obj.SetActive(false);
         Attach(obj, parent);
@@ -139,6 +169,7 @@ public sealed class World : IDisposable
     public void RunFrame(float realSeconds)
     {
         ThrowIfDisposed();
+        using var running = Enter();
         var steps = Time.BeginFrame(realSeconds);
         Scenes.Update();
         RunPendingStarts();
@@ -160,7 +191,21 @@ public sealed class World : IDisposable
         UiEvents.LayOut();
     }
 
-    /// <summary>Destroys every object, then clears every registered single instance.</summary>
+    /// <summary>
+    /// Makes this world the one running on this thread until the scope is disposed, for a host's calls into the
+    /// game between frames.
+    /// </summary>
+    public WorldScope Enter()
+    {
+        var previous = t_current;
+        t_current = this;
+        return new WorldScope(previous);
+    }
+
+    /// <summary>
+    /// Destroys every object, then drops every single instance. If this world was the one running here, the one
+    /// that ran when it was made (a check's scratch world inside a game) runs again, unless that one is gone too.
+    /// </summary>
     public void Dispose()
     {
         if (_disposed)
@@ -168,6 +213,28 @@ public sealed class World : IDisposable
             return;
         }
 
+        var before = t_current;
+        t_current = this;
+        try
+        {
+            TearDown();
+        }
+        finally
+        {
+            SingleInstances.Clear();
+            var restore = ReferenceEquals(before, this) ? _madeOver : before;
+            t_current = restore is { _disposed: false } ? restore : null;
+        }
+    }
+
+    internal static void Leave(World? previous)
+    {
+        // A world torn down inside its own scope must not come back as the running one.
+        t_current = previous is { _disposed: true } ? null : previous;
+    }
+
+    private void TearDown()
+    {
         foreach (var root in _roots.ToArray())
         {
             Destroy(root);
@@ -176,7 +243,6 @@ public sealed class World : IDisposable
         FlushDestroyed();
         Tweens.KillAll();
         _disposed = true;
-        StaticRegistry.ClearAll();
     }
 
     /// <summary>Destroys every root object of a scene other than the persistent ones (scene switch).</summary>

@@ -12,7 +12,7 @@ public sealed partial class AnalyticsManager
     private Task<bool>? _activation;
 
     /// <summary>The fetch started at start-up (visible on the main thread once the flag is set).</summary>
-    internal Task? Fetch => FirebaseInitialized ? _fetch : null;
+    internal Task? Fetch => _state.Initialized ? _fetch : null;
 
     /// <summary>The fetch-and-activate started on the main thread after a successful fetch.</summary>
     internal Task<bool>? Activation => _activation;
@@ -112,7 +112,7 @@ public sealed partial class AnalyticsManager
     private void PollFetch()
     {
         // Flag first: only after seeing it set is the worker's write of _fetch visible here.
-        if (_fetchHandled || !FirebaseInitialized)
+        if (_fetchHandled || !_state.Initialized)
         {
             return;
         }

@@ -11,24 +11,25 @@ namespace CorridorClash.Game.Analytics;
 /// starts their fetch, enables collection, publishes <see cref="FirebaseInitialized"/> and logs the service's
 /// login event. A failed check leaves the flag false for the rest of the run, so every "fb_" event is dropped.
 /// <para>
-/// <see cref="FirebaseInitialized"/> is the only value that crosses threads: it is written with release
+/// <see cref="FirebaseInitialized"/> (kept per world) is the only value that crosses threads: it is written with release
 /// semantics after everything the continuation set up, and read with acquire semantics on the main thread,
 /// so whoever sees it set also sees the finished set-up (including the fetch that was started).
 /// </para>
 /// </summary>
 public sealed partial class AnalyticsManager : Component
 {
-    private const string FlagOwner = nameof(AnalyticsManager) + "." + nameof(FirebaseInitialized);
+    private static readonly Singleton<StartState> Started = new(nameof(AnalyticsManager));
 
-    private static bool _firebaseInitialized;
-    private static bool _checkStarted;
+    // Taken on the main thread in Start; the worker thread writes through these, never through the world.
+    private StartState _state = new();
+    private ILogSink _log = Log.OfRunningWorld();
 
     private IFirebaseAnalyticsService? _analytics;
     private DependencyStatus _dependencyStatus = DependencyStatus.UnavailableOther;
     private Task? _dependencyCheck;
 
     /// <summary>True once the dependency check succeeded and the service is set up; never goes back to false.</summary>
-    public static bool FirebaseInitialized => Volatile.Read(ref _firebaseInitialized);
+    public static bool FirebaseInitialized => Started.Value?.Initialized ?? false;
 
     /// <summary>
     /// What the dependency check found. Written by the worker thread: read it on the main thread only after
@@ -50,7 +51,7 @@ public sealed partial class AnalyticsManager : Component
         // The check's continuation starts the fetch, so it is joined first.
         Join(_dependencyCheck);
 
-        if (FirebaseInitialized)
+        if (_state.Initialized)
         {
             Join(_fetch);
             Join(_activation);
@@ -67,19 +68,15 @@ public sealed partial class AnalyticsManager : Component
 
     protected override void Start()
     {
-        StaticRegistry.Register(FlagOwner, static () =>
-        {
-            Volatile.Write(ref _firebaseInitialized, false);
-            _checkStarted = false;
-        });
-
-        // The check and its set-up run once per process; a second manager (a reloaded scene) finds them done.
-        if (_checkStarted)
+        // The check and its set-up run once per world; a second manager (a reloaded scene) finds them done.
+        _state = Started.GetOrCreate(static () => new StartState());
+        _log = Log.OfRunningWorld();
+        if (_state.CheckStarted)
         {
             return;
         }
 
-        _checkStarted = true;
+        _state.CheckStarted = true;
         _analytics = World.Services.Find<IFirebaseAnalyticsService>();
         _remoteConfig = World.Services.Find<IRemoteConfigService>();
         if (_analytics is null)
@@ -108,6 +105,7 @@ public sealed partial class AnalyticsManager : Component
     // Worker thread.
     private void OnDependencyCheckDone(Task<DependencyStatus> check)
     {
+        using var route = Log.RouteTo(_log);
         // A check that throws or is cancelled tells us nothing good: treat it as unavailable rather than let
         // the exception vanish inside the continuation.
         var status = check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther;
@@ -139,7 +137,7 @@ public sealed partial class AnalyticsManager : Component
             return false;
         }
 
-        Volatile.Write(ref _firebaseInitialized, true);
+        _state.Initialized = true;
         return true;
     }
 

@@ -7,7 +7,7 @@ namespace CorridorClash.Game.Levels;
 /// <summary>
 /// Where the level loaders get their text: the catalogue "Data/LevelInfo" and the maps "Data/LevelMaps/" + id,
 /// by resource path without extension, from the world's resources unless <see cref="Reader"/> overrides them
-/// (tests); tearing a world down forgets the override, so a test's files never leak into the next test. The
+/// (tests); the override belongs to the world it was set in, so a test's files never reach another world. The
 /// level check reads a data folder through <see cref="Read"/> too, so both take the same bytes the same way.
 /// </summary>
 public static class LevelFiles
@@ -24,24 +24,20 @@ public static class LevelFiles
     /// </summary>
     public const int MaxFileBytes = 1 << 20;
 
-    private static Func<string, string?>? _reader;
+    private static readonly Singleton<Func<string, string?>> ReaderSlot = new(nameof(LevelFiles));
 
     /// <summary>Reads the text of a resource by path, or returns null when there is no such resource.</summary>
     public static Func<string, string?>? Reader
     {
-        get => _reader;
-        set
-        {
-            _reader = value;
-            StaticRegistry.Register(nameof(LevelFiles), () => _reader = null);
-        }
+        get => ReaderSlot.Value;
+        set => ReaderSlot.Value = value;
     }
 
     /// <summary>The text at <paramref name="path"/>, from the override or else from the world's resources.</summary>
     /// <exception cref="LevelDataException">Nothing can be read there.</exception>
     public static string Load(string path)
     {
-        if (_reader is null)
+        if (Reader is not { } reader)
         {
             var resources = World.Current?.Services.Find<IResourceProvider>()
                             ?? throw new LevelDataException(path, "no resources are wired into the world");
@@ -51,7 +47,7 @@ public static class LevelFiles
         string? text;
         try
         {
-            text = _reader(path);
+            text = reader(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -5,22 +5,18 @@ namespace CorridorClash.Game.Levels;
 
 /// <summary>
 /// The uniform integer source of the board and the placement: <see cref="Range"/> draws from [a, b) of the
-/// engine's random source (unseeded unless the player asked for a seed). Tests and tools may hand in their own
-/// sequence; tearing a world down goes back to the engine's.
+/// world's random source (unseeded unless the player asked for a seed). Tools and tests may hand a world a
+/// sequence of their own; it goes with that world.
 /// </summary>
 public static class LevelRandom
 {
-    private static Func<int, int, int>? _source;
+    private static readonly Singleton<Func<int, int, int>> Slot = new(nameof(LevelRandom));
 
-    /// <summary>Draws an integer in [a, b) for b &gt; a; replaced by tests and tools that need a fixed sequence.</summary>
+    /// <summary>Draws an integer in [a, b) for b &gt; a; replaced by tools and tests that need a fixed sequence.</summary>
     public static Func<int, int, int> Source
     {
-        get => _source ?? GameRandom.Range;
-        set
-        {
-            _source = value;
-            StaticRegistry.Register(nameof(LevelRandom), () => _source = null);
-        }
+        get => Slot.Value ?? GameRandom.Range;
+        set => Slot.Value = value;
     }
 
     /// <summary>A uniform integer r with a ≤ r &lt; b; a itself when the range is empty (b ≤ a).</summary>

@@ -5,40 +5,33 @@ namespace CorridorClash.Game.Ui;
 /// <summary>
 /// A counted full-screen input blocker: it goes on with the first request and off once as many cancels as
 /// requests have come (or at once with <see cref="ForceCancelMask"/>). The mask in use and the count are shared
-/// by the whole run and cleared when the world is torn down.
+/// by the whole world and go with it.
 /// </summary>
 public sealed class UIMaskManager : Component
 {
-    private static SceneObject? s_mask;
-    private static int s_requests;
-
-    static UIMaskManager() => StaticRegistry.Register(nameof(UIMaskManager), static () =>
-    {
-        s_mask = null;
-        s_requests = 0;
-    });
+    private static readonly Singleton<MaskState> Slot = new(nameof(UIMaskManager));
 
     /// <summary>The full-screen blocker this component manages.</summary>
     public SceneObject? MaskObj { get; set; }
 
     /// <summary>The blocker in use.</summary>
-    public static SceneObject? StaticMaskObj => s_mask;
+    public static SceneObject? StaticMaskObj => Slot.Value?.Mask;
 
     /// <summary>Number of open mask requests.</summary>
-    public static int MaskRequestTime => s_requests;
+    public static int MaskRequestTime => Slot.Value?.Requests ?? 0;
 
     /// <summary>Switches the mask on and counts one more request.</summary>
     public static void RequestMask()
     {
         Switch(true);
-        s_requests++;
+        State.Requests++;
     }
 
     /// <summary>Counts one request less; the mask goes off with the last one.</summary>
     public static void CancelMask()
     {
-        var left = s_requests - 1;
-        s_requests = Math.Max(left, 0);
+        var left = State.Requests - 1;
+        State.Requests = Math.Max(left, 0);
         if (left <= 0)
         {
             Switch(false);
@@ -48,16 +41,24 @@ public sealed class UIMaskManager : Component
     /// <summary>Forgets every request and switches the mask off.</summary>
     public static void ForceCancelMask()
     {
-        s_requests = 0;
+        State.Requests = 0;
         Switch(false);
     }
 
     protected override void Awake()
     {
-        s_requests = 0;
-        s_mask = MaskObj;
+        Slot.Value = new MaskState { Mask = MaskObj };
         Switch(false);
     }
 
-    private static void Switch(bool on) => s_mask?.SetActive(on);
+    private static MaskState State => Slot.GetOrCreate(static () => new MaskState());
+
+    private static void Switch(bool on) => Slot.Value?.Mask?.SetActive(on);
+
+    private sealed class MaskState
+    {
+        public SceneObject? Mask { get; init; }
+
+        public int Requests { get; set; }
+    }
 }

@@ -13,6 +13,8 @@ internal sealed class AdCallbackThread : IDisposable
 {
     private readonly BlockingCollection<Action> _queue = new();
     private readonly Thread _thread;
+    // The worker runs no world: it logs where the world that started the service does.
+    private readonly ILogSink _log = Log.OfRunningWorld();
     private bool _disposed;
 
     public AdCallbackThread(string name)
@@ -71,6 +73,7 @@ internal sealed class AdCallbackThread : IDisposable
 
     private void Deliver()
     {
+        using var route = Log.RouteTo(_log);
         foreach (var callback in _queue.GetConsumingEnumerable())
         {
             try

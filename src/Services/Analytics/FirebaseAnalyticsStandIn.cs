@@ -1,4 +1,5 @@
 using CorridorClash.Contracts.Analytics;
+using CorridorClash.Engine.Diagnostics;
 
 namespace CorridorClash.Services.Analytics;
 
@@ -24,12 +25,18 @@ public sealed class FirebaseAnalyticsStandIn : IFirebaseAnalyticsService
         _delay = delay ?? (static latency => Task.Delay(latency));
     }
 
-    public Task<DependencyStatus> CheckDependenciesAsync() => Task.Run(async () =>
+    public Task<DependencyStatus> CheckDependenciesAsync()
     {
-        await _delay(_checkLatency).ConfigureAwait(false);
-        _log.Append("dependencyCheck", _checkResult.ToString());
-        return _checkResult;
-    });
+        // The check ends on a pool thread, which runs no world: it logs where the caller's world does.
+        var log = Log.OfRunningWorld();
+        return Task.Run(async () =>
+        {
+            await _delay(_checkLatency).ConfigureAwait(false);
+            using var route = Log.RouteTo(log);
+            _log.Append("dependencyCheck", _checkResult.ToString());
+            return _checkResult;
+        });
+    }
 
     public void SetAnalyticsCollectionEnabled(bool enabled) =>
         _log.Append("collection", StandInParameters.OnOff(enabled));

@@ -87,12 +87,16 @@ public sealed class RemoteConfigStandIn : IRemoteConfigService
             _status = RemoteFetchStatus.Pending;
         }
 
-        return Task.Run(FetchFromFileAsync);
+        // The fetch ends on a pool thread, which runs no world: it logs where the caller's world does.
+        var log = Log.OfRunningWorld();
+        return Task.Run(() => FetchFromFileAsync(log));
     }
 
     public async Task<bool> FetchAndActivateAsync()
     {
+        var log = Log.OfRunningWorld();
         await FetchAsync(_options.MinimumFetchInterval).ConfigureAwait(false);
+        using var route = Log.RouteTo(log);
         return Activate();
     }
 
@@ -122,9 +126,10 @@ public sealed class RemoteConfigStandIn : IRemoteConfigService
         }
     }
 
-    private async Task FetchFromFileAsync()
+    private async Task FetchFromFileAsync(ILogSink log)
     {
         await _delay(_options.FetchLatency).ConfigureAwait(false);
+        using var route = Log.RouteTo(log);
         Dictionary<string, string> values;
         try
         {

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text.Json;
 using CorridorClash.Engine.Input;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Desktop.Rendering;
 
@@ -11,7 +10,6 @@ namespace CorridorClash.Tests.Desktop.Rendering;
 /// board (through the enemies: its volume is off) while the enemies walk: no two power labels ever overlap, the
 /// player's included, every label stays on the board's view, and no label flickers between two places.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class PowerLabelOverlapTests
 {
     private const int Seconds = 40;

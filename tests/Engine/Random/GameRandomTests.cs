@@ -1,15 +1,15 @@
 using CorridorClash.Engine.Random;
 using CorridorClash.Engine.Scene;
+using CorridorClash.Tests.Engine.Scene;
 
 namespace CorridorClash.Tests.Engine.Random;
 
-/// <summary>The shared source is process-wide, so these run apart from every test that tears worlds down.</summary>
-[Collection(GlobalStateCollection.Name)]
 public class GameRandomTests
 {
     [Fact]
-    public void SeedingRepeatsTheSharedSequence()
+    public void SeedingRepeatsTheRunningWorldsSequence()
     {
+        using var world = new World();
         GameRandom.Seed(99);
         var first = Enumerable.Range(0, 20).Select(_ => GameRandom.Range(0, 6)).ToArray();
         GameRandom.Seed(99);
@@ -17,17 +17,39 @@ public class GameRandomTests
 
         Assert.Equal(first, second);
         Assert.All(first, v => Assert.InRange(v, 0, 5));
+        var alone = new RandomSource(99);
+        Assert.Equal(Enumerable.Range(0, 20).Select(_ => alone.Range(0, 6)), first);
     }
 
     [Fact]
-    public void TearingAWorldDownUnseedsTheSharedSource()
+    public void ASeedStaysWithItsWorldAndGoesWithIt()
     {
-        var world = new World();
+        var seeded = new World();
         GameRandom.Seed(5);
+        using (var scratch = new World())
+        {
+            Assert.False(GameRandom.IsSeeded);
+        }
+
+        Assert.Same(seeded, World.Current);
         Assert.True(GameRandom.IsSeeded);
+        Assert.False(OwnThread.Run(() => GameRandom.IsSeeded));
 
-        world.Dispose();
+        seeded.Dispose();
 
+        Assert.Null(World.Current);
         Assert.False(GameRandom.IsSeeded);
+    }
+
+    [Fact]
+    public void SeedingWithoutARunningWorldSaysSo()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => OwnThread.Run(() =>
+        {
+            GameRandom.Seed(1);
+            return 0;
+        }));
+
+        Assert.Contains("No world runs on this thread", error.Message);
     }
 }

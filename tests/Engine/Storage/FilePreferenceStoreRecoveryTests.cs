@@ -6,7 +6,6 @@ using CorridorClash.Tests.Engine.Storage.Files;
 namespace CorridorClash.Tests.Engine.Storage;
 
 /// <summary>A damaged preference file is kept aside, the game starts from defaults, and says so once.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class FilePreferenceStoreRecoveryTests : IDisposable
 {
     private const string AsideName = "preferences.json.corrupt-20250314T150926Z";

@@ -3,7 +3,6 @@ using CorridorClash.Engine.Storage;
 namespace CorridorClash.Tests.Engine.Storage;
 
 /// <summary>A save that fails never stops the game, never breaks the file, and is retried.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class FilePreferenceStoreSaveFailureTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -10,7 +10,6 @@ namespace CorridorClash.Tests.Engine.Storage;
 /// A process writing preferences is killed (SIGKILL) at random moments, again and again: each time the file
 /// reads back whole, holds only values that were really written, and has lost nothing saved before.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class KilledWriteTests : IDisposable
 {
     private const int Kills = 40;

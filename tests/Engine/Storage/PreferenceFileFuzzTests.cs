@@ -3,7 +3,6 @@ using CorridorClash.Tests.Fuzzing;
 namespace CorridorClash.Tests.Engine.Storage;
 
 /// <summary>Damaged preference files, drawn by FsCheck from valid ones, against <see cref="PreferenceFileProperties"/>.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class PreferenceFileFuzzTests : IDisposable
 {
     private readonly LogCapture _log = new();

@@ -7,7 +7,6 @@ namespace CorridorClash.Tests.Engine.Storage;
 /// Preference files that are well formed but hold odd values: each reads as the file says or as the key's
 /// default with one error line naming the key, and reading never rewrites the file.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class PreferenceFileOddValuesTests : IDisposable
 {
     private readonly TempFolder _folder = new();

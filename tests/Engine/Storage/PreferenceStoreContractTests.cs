@@ -3,7 +3,6 @@ using CorridorClash.Engine.Storage;
 namespace CorridorClash.Tests.Engine.Storage;
 
 /// <summary>The read and write rules both stores share.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class PreferenceStoreContractTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -3,7 +3,6 @@ using CorridorClash.Engine.Ui;
 
 namespace CorridorClash.Tests.Engine.Ui;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class UiTextInputTests : IDisposable
 {
     private readonly UiScene _scene = new();

@@ -1,9 +1,7 @@
 using CorridorClash.Contracts.Analytics;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Ads;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class AdapterRevenueTests : IDisposable
 {
     private readonly AdsRig _rig = new();

@@ -1,9 +1,7 @@
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Ads;
 
 /// <summary>The orders in which the service may report a rewarded advert's moments, and what the requester hears.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class AdapterRewardedTests : IDisposable
 {
     private readonly AdsRig _rig = new();

@@ -1,9 +1,7 @@
 using CorridorClash.Game.Analytics;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Ads;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class BannerSchedulingTests : IDisposable
 {
     private readonly AdsRig _rig = new();

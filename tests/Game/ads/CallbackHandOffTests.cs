@@ -1,11 +1,9 @@
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Ads;
-using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Analytics;
 
 namespace CorridorClash.Tests.Game.Ads;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class CallbackHandOffTests
 {
     [Fact]

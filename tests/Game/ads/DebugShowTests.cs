@@ -1,10 +1,8 @@
 using CorridorClash.Game.Ads;
 using CorridorClash.Game.Analytics;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Ads;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class DebugShowTests : IDisposable
 {
     private readonly AdsRig _rig = new();

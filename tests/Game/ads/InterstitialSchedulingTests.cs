@@ -1,10 +1,8 @@
 using CorridorClash.Game.Analytics;
 using CorridorClash.Game.App;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Ads;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class InterstitialSchedulingTests : IDisposable
 {
     private readonly AdsRig _rig = new();

@@ -1,11 +1,9 @@
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Ads;
 using CorridorClash.Game.Analytics;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Ads;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class RewardAdBtnMgrTests : IDisposable
 {
     private readonly AdsRig _rig = new();

@@ -7,7 +7,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Ads;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class RewardBaseTests : IDisposable
 {
     private readonly AdsRig _rig = new();

@@ -1,10 +1,8 @@
 using CorridorClash.Game.Ads;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Ads;
 
 /// <summary>A rewarded load that finds no advert is tried again, ever less often, until one fills.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class RewardedReloadTests : IDisposable
 {
     private const string Load = "loadRewarded";

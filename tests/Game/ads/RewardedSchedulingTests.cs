@@ -1,8 +1,6 @@
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Ads;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class RewardedSchedulingTests : IDisposable
 {
     private readonly AdsRig _rig = new();

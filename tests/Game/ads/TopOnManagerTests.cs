@@ -1,11 +1,9 @@
 using CorridorClash.Contracts.Ads;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Game.Ads;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Ads;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class TopOnManagerTests : IDisposable
 {
     private const string AppId = "f123456789abcd";

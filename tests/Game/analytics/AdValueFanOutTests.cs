@@ -1,9 +1,7 @@
 using CorridorClash.Game.App;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Analytics;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class AdValueFanOutTests : IDisposable
 {
     private readonly AnalyticsRig _rig = new();

@@ -1,11 +1,9 @@
 using CorridorClash.Contracts.Analytics;
 using CorridorClash.Game.Analytics;
 using CorridorClash.Game.App;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Analytics;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class AnalyticsManagerTests : IDisposable
 {
     private readonly AnalyticsRig _rig = new();

@@ -1,10 +1,8 @@
 using CorridorClash.Game.App;
 using CorridorClash.Game.Analytics;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Analytics;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class LevelEventsTests : IDisposable
 {
     private readonly AnalyticsRig _rig = new();

@@ -1,10 +1,8 @@
 using CorridorClash.Engine.Platform;
 using CorridorClash.Game.App;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Analytics;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class LoginEventsTests : IDisposable
 {
     private static readonly string[] FirstLoginByAd =

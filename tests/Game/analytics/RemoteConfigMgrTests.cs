@@ -1,9 +1,7 @@
 using CorridorClash.Game.Analytics;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Analytics;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class RemoteConfigMgrTests : IDisposable
 {
     private readonly AnalyticsRig _rig = new();

@@ -1,11 +1,9 @@
 using System.Globalization;
 using CorridorClash.Contracts.Analytics;
 using CorridorClash.Game.Analytics;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Analytics;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class RevenueEventsTests : IDisposable
 {
     private readonly AnalyticsRig _rig = new();

@@ -5,7 +5,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.App;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class AndroidBaseTests : IDisposable
 {
     private readonly LogCapture _log = new();

@@ -1,13 +1,11 @@
 using CorridorClash.Game.Analytics;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Levels;
-using CorridorClash.Tests.Engine;
 using CorridorClash.Tests.Game.Analytics;
 using CorridorClash.Tests.Game.Levels;
 
 namespace CorridorClash.Tests.Game.App;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class AppInitTests : IDisposable
 {
     private readonly AnalyticsRig _rig = new();

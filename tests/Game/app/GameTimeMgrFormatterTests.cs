@@ -1,12 +1,15 @@
+using CorridorClash.Engine.Scene;
 using CorridorClash.Game.App;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.App;
 
-[Collection(GlobalStateCollection.Name)]
-public sealed class GameTimeMgrFormatterTests
+public sealed class GameTimeMgrFormatterTests : IDisposable
 {
+    private readonly World _world = new();
+
     private static GameTimeMgr Mgr => GameTimeMgr.Instance;
+
+    public void Dispose() => _world.Dispose();
 
     [Theory]
     [InlineData(0, "00:00")]

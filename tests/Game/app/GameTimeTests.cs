@@ -1,11 +1,9 @@
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.App;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.App;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class GameTimeTests
 {
     private static readonly DateTime March7 = new(2026, 3, 7, 9, 5, 0, DateTimeKind.Local);

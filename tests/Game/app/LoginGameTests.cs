@@ -1,11 +1,9 @@
 using CorridorClash.Game.Analytics;
 using CorridorClash.Game.App;
-using CorridorClash.Tests.Engine;
 using CorridorClash.Tests.Game.Analytics;
 
 namespace CorridorClash.Tests.Game.App;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class LoginGameTests : IDisposable
 {
     private const int FramesPastReports = 110;

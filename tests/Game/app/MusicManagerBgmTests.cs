@@ -1,9 +1,7 @@
 using CorridorClash.Game.App;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.App;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class MusicManagerBgmTests : IDisposable
 {
     private readonly SoundWorld _sound = new();

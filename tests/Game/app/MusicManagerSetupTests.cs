@@ -1,11 +1,9 @@
 using CorridorClash.Engine.Resources;
 using CorridorClash.Game.App;
 using CorridorClash.Tests.Engine.Audio;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.App;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class MusicManagerSetupTests : IDisposable
 {
     private SoundWorld _sound = new();

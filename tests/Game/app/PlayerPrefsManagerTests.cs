@@ -6,7 +6,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.App;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class PlayerPrefsManagerTests : IDisposable
 {
     private readonly LogCapture _log = new();
@@ -75,6 +74,8 @@ public sealed class PlayerPrefsManagerTests : IDisposable
     [MemberData(nameof(Keys))]
     public void EachPropertyWritesStraightThroughUnderItsKeyAndType(string property, string key, object value)
     {
+        // The ad value also goes to the analytics catalogue, which lives in a world.
+        using var world = new World();
         var prefs = new PlayerPrefsManager(_store);
 
         typeof(PlayerPrefsManager).GetProperty(property)!.SetValue(prefs, value);

@@ -6,7 +6,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.App;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class SceneLoadMgrTests : IDisposable
 {
     private readonly LogCapture _log = new();

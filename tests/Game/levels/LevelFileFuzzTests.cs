@@ -1,10 +1,8 @@
-using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Fuzzing;
 
 namespace CorridorClash.Tests.Game.Levels;
 
 /// <summary>Damaged catalogue and map files, drawn by FsCheck from valid ones, against <see cref="LevelFileProperties"/>.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class LevelFileFuzzTests : IDisposable
 {
     private readonly LevelRig _rig = new();

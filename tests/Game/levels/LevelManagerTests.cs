@@ -1,10 +1,8 @@
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Levels;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class LevelManagerTests : IDisposable
 {
     private static readonly string[] Small = ["0000000", "0111110", "0100010", "0111110", "0000000"];

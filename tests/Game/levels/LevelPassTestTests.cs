@@ -1,10 +1,8 @@
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Levels.GameStruct;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Levels;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class LevelPassTestTests : IDisposable
 {
     private readonly LevelRig _rig = new();

@@ -1,13 +1,11 @@
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
 using CorridorClash.Game.Scenes;
-using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Scenes;
 
 namespace CorridorClash.Tests.Game.Levels;
 
 /// <summary>A level whose map is broken is reported once and leaves the board empty: no other level takes its place.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class LevelStartFailureTests
 {
     [Theory]

@@ -1,9 +1,7 @@
 using CorridorClash.Game.Levels;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Levels;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class LevelsInfoMgrTests : IDisposable
 {
     private readonly LevelRig _rig = new();

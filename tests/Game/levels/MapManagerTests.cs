@@ -1,9 +1,7 @@
 using CorridorClash.Game.Levels;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Levels;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class MapManagerTests : IDisposable
 {
     private static readonly string[] Rows = ["01110", "01010", "11011"];

@@ -1,11 +1,9 @@
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Levels.GameStruct;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Levels;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class SceneElementsManagerTests : IDisposable
 {
     // 11 path cells: a winding corridor with one side branch.

@@ -2,11 +2,9 @@ using System.Numerics;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Levels;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class ScenePathManagerTests : IDisposable
 {
     private readonly LevelRig _rig = new();

@@ -1,27 +1,20 @@
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Play;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class AStarTestTests : IDisposable
 {
     private readonly World _world = new();
     private readonly MemoryLogSink _log = new();
-    private readonly ILogSink _previousSink = Log.Sink;
 
     public AStarTestTests()
     {
-        Log.Sink = _log;
+        _world.LogSink = _log;
     }
 
-    public void Dispose()
-    {
-        _world.Dispose();
-        Log.Sink = _previousSink;
-    }
+    public void Dispose() => _world.Dispose();
 
     [Fact]
     public void LoadsTheCatalogueAtCreationThenLogsLevel23AndFindsItsWay()

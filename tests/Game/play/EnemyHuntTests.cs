@@ -2,12 +2,10 @@ using System.Numerics;
 using CorridorClash.Engine.Input;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine.Storage;
 using static CorridorClash.Tests.Game.Play.PlayRig;
 
 namespace CorridorClash.Tests.Game.Play;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class EnemyHuntTests : IDisposable
 {
     // Row 3 with a T-junction at (4, 3) whose branch goes down to (4, 5); a corner at (7, 3) goes up to (7, 1).

@@ -1,11 +1,9 @@
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine.Storage;
 using static CorridorClash.Tests.Game.Play.PlayRig;
 
 namespace CorridorClash.Tests.Game.Play;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class EnemyWanderTests : IDisposable
 {
     // A crossing at (3, 3) with four arms ending in dead ends; the player waits on a corridor of its own below.

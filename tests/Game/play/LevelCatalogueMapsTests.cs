@@ -6,7 +6,6 @@ using CorridorClash.Tests.Game.Levels;
 
 namespace CorridorClash.Tests.Game.Play;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class LevelCatalogueMapsTests : IDisposable
 {
     private readonly World _world = new();

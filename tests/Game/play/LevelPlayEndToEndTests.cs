@@ -2,12 +2,10 @@ using CorridorClash.Engine.Input;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Play;
 using CorridorClash.Game.Scenes;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Play;
 
 /// <summary>Whole levels played in the headless main scene, from the first frame to the result.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class LevelPlayEndToEndTests : IDisposable
 {
     // Thirteen cells in a row: the placement keeps the one enemy at least six cells from the birth cell.

@@ -1,11 +1,9 @@
 using CorridorClash.Game.App;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Play;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class LevelPlayTests : IDisposable
 {
     // The enemies walk the top corridor; the player waits on one of its own below, out of their reach.

@@ -1,10 +1,8 @@
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Play;
 
-/// <summary>The static instance is process-wide, so these run apart from the tests that make and tear down worlds.</summary>
-[Collection(GlobalStateCollection.Name)]
+/// <summary>The instance belongs to the world the controller lives in.</summary>
 public sealed class MoveDirectionControllerInstanceTests
 {
     [Fact]

@@ -1,7 +1,6 @@
 using CorridorClash.Engine.Input;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Play;
 
@@ -9,7 +8,6 @@ namespace CorridorClash.Tests.Game.Play;
 /// The window losing focus in the middle of a fight: the fight stands still under the pause overlay, however
 /// long the pause lasts, and ends exactly as the same fight without a pause ends.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class PausedFightTests
 {
     // Thirteen cells in a row: the one enemy is placed at least six cells from the birth cell.

@@ -6,7 +6,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Play;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class PlacedRolesTests : IDisposable
 {
     private readonly World _world = new();

@@ -1,11 +1,9 @@
 using CorridorClash.Engine.Random;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Play;
 
 /// <summary>The player's pick of one attack out of six for every attack of a fight.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class PlayerAttackChoiceTests : IDisposable
 {
     private readonly RoleDriverRig _rig = new(player: true);

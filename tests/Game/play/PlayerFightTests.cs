@@ -1,11 +1,9 @@
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine.Storage;
 using static CorridorClash.Tests.Game.Play.PlayRig;
 
 namespace CorridorClash.Tests.Game.Play;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class PlayerFightTests : IDisposable
 {
     // A corridor from a dead end at (1, 1) to one at (10, 1).

@@ -1,12 +1,10 @@
 using System.Numerics;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine.Storage;
 using static CorridorClash.Tests.Game.Play.PlayRig;
 
 namespace CorridorClash.Tests.Game.Play;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class PlayerMovementTests : IDisposable
 {
     // Row 3 runs from a dead end at (1, 3) through a T-junction at (4, 3), whose branch goes down to a dead end at

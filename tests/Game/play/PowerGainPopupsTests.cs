@@ -1,10 +1,8 @@
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Play;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class PowerGainPopupsTests : IDisposable
 {
     // A corridor from (1, 1) to (10, 1).

@@ -1,5 +1,3 @@
-using CorridorClash.Engine.Random;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Play;
 
@@ -8,7 +6,6 @@ namespace CorridorClash.Tests.Game.Play;
 /// a clip's length at normal speed; attacks play at 1.5 times normal speed, so they come after
 /// length × fraction ÷ 1.5 seconds. Frames are 0.02 s, so a moment is seen within one frame of it.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class RoleAnimatorCallbackTests : IDisposable
 {
     private const double OneFrame = RoleDriverRig.Frame + 1e-4;
@@ -19,8 +16,7 @@ public sealed class RoleAnimatorCallbackTests : IDisposable
 
     private RoleDriverRig Rig(bool player)
     {
-        GameRandom.Seed(2024);
-        _rig = new RoleDriverRig(player);
+        _rig = new RoleDriverRig(player, seed: 2024);
         return _rig;
     }
 

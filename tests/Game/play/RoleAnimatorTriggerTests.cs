@@ -1,5 +1,4 @@
 using CorridorClash.Engine.Animation;
-using CorridorClash.Tests.Engine;
 using AnimationType = CorridorClash.Game.Play.RoleAnimator.AnimationType;
 
 namespace CorridorClash.Tests.Game.Play;
@@ -8,7 +7,6 @@ namespace CorridorClash.Tests.Game.Play;
 /// What each request does to the animator. The controller here lets every trigger restart its state, so a
 /// trigger that was set shows as the state's time going back to zero.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class RoleAnimatorTriggerTests : IDisposable
 {
     private RoleDriverRig? _rig;

@@ -12,8 +12,14 @@ internal sealed class RoleDriverRig : IDisposable
 {
     public const float Frame = 0.02f;
 
-    public RoleDriverRig(bool player, AnimatorController? controller = null)
+    /// <param name="seed">Seeds the world's random source before any role is made; unseeded when null.</param>
+    public RoleDriverRig(bool player, AnimatorController? controller = null, int? seed = null)
     {
+        if (seed is { } fixedSeed)
+        {
+            World.Random.Seed(fixedSeed);
+        }
+
         Controller = controller ?? (player ? RoleAnimations.CreatePlayerController() : RoleAnimations.CreateEnemyController());
         var root = World.CreateObject(player ? "Player" : "Enemy");
         Figure = player ? RoleFigures.BuildPlayer(root, Controller) : RoleFigures.BuildEnemy(root, Controller);

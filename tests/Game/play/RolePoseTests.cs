@@ -1,12 +1,10 @@
 using System.Numerics;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Play;
 
 /// <summary>The figures follow their animator: each clip moves the limbs in its own, visibly different way.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class RolePoseTests : IDisposable
 {
     private RoleDriverRig? _rig;

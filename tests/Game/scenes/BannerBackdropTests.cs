@@ -3,13 +3,11 @@ using CorridorClash.Game.App;
 using CorridorClash.Game.Scenes;
 using CorridorClash.Game.Ui;
 using CorridorClash.Services.Ads;
-using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Levels;
 using CorridorClash.Tests.Game.Play;
 
 namespace CorridorClash.Tests.Game.Scenes;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class BannerBackdropTests : IDisposable
 {
     private readonly MainSceneRig _rig = new([(4, 1, 30)], LevelTexts.OpenField(5, 5));

@@ -2,13 +2,11 @@ using CorridorClash.Engine.Rendering;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
 using CorridorClash.Game.Scenes;
-using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Levels;
 using CorridorClash.Tests.Game.Levels.Editor;
 
 namespace CorridorClash.Tests.Game.Scenes;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class EditorSceneTests : IDisposable
 {
     // A T with dead ends at (1, 1), (2, 3) and (3, 1), and a second level on a hook with two.

@@ -3,11 +3,9 @@ using CorridorClash.Game.App;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Scenes;
 using CorridorClash.Game.Ui;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Scenes;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class GameStartTests : IDisposable
 {
     private readonly StartupRig _rig = new();

@@ -4,13 +4,11 @@ using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Levels;
 using CorridorClash.Tests.Game.Play;
 
 namespace CorridorClash.Tests.Game.Scenes;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class MainScenePlayWiringTests : IDisposable
 {
     private readonly MainSceneRig _rig = new([(4, 3, 30)], LevelTexts.OpenField(7, 6));

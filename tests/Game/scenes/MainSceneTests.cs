@@ -1,12 +1,10 @@
 using System.Numerics;
 using CorridorClash.Engine.Rendering;
 using CorridorClash.Game.Scenes;
-using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Levels;
 
 namespace CorridorClash.Tests.Game.Scenes;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class MainSceneTests : IDisposable
 {
     // Half the clear area around the origin that the decoration sets leave for the board (10 × 11 units).

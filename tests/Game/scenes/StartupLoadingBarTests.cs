@@ -2,12 +2,10 @@ using CorridorClash.Engine.Resources;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Scenes;
 using CorridorClash.Tests.Engine.Scene;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Scenes;
 
 /// <summary>The bar over a main scene whose reading ahead the test lets through one file at a time.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class StartupLoadingBarTests : IDisposable
 {
     private readonly StartupRig _rig = new();

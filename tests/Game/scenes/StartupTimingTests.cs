@@ -2,11 +2,9 @@ using CorridorClash.Engine.Tweening;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Scenes;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Scenes;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class StartupTimingTests : IDisposable
 {
     private const double FadeStart = 1.5;

@@ -1,12 +1,10 @@
 using CorridorClash.Game.Play;
 using CorridorClash.Game.Screens;
 using CorridorClash.Game.Ui;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Screens;
 
 /// <summary>A level chosen on the command line, through the screens: its own number shown, the saved progress left alone.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class ChosenLevelTests : IDisposable
 {
     private ScreenRig? _rig;

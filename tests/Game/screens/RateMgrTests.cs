@@ -1,10 +1,8 @@
 using CorridorClash.Game.Screens;
 using CorridorClash.Game.Ui;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Screens;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class RateMgrTests : IDisposable
 {
     private readonly ScreenRig _rig = new();

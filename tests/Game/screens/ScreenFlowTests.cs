@@ -2,12 +2,10 @@ using CorridorClash.Engine.Input;
 using CorridorClash.Game.Play;
 using CorridorClash.Game.Screens;
 using CorridorClash.Game.Ui;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Screens;
 
 /// <summary>The road of a level through the screens, as a player taps it, on the shipped levels.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class ScreenFlowTests : IDisposable
 {
     private readonly ScreenRig _rig = new();

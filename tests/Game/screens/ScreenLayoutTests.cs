@@ -3,7 +3,6 @@ using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ui;
 using CorridorClash.Game.Ui.Templates;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Screens;
 
@@ -12,7 +11,6 @@ namespace CorridorClash.Tests.Game.Screens;
 /// everything drawn stays on the canvas, the buttons are big enough for a thumb, do not overlap, and keep clear
 /// of the banner along the bottom edge.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class ScreenLayoutTests : IDisposable
 {
     /// <summary>How far a shape may reach past the canvas edge: not at all, since the host draws the interface unclipped over its side bars.</summary>

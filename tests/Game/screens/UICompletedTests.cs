@@ -3,11 +3,9 @@ using CorridorClash.Engine.Input;
 using CorridorClash.Game.Play;
 using CorridorClash.Game.Screens;
 using CorridorClash.Game.Ui;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Screens;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class UICompletedTests : IDisposable
 {
     private readonly ScreenRig _rig = new();

@@ -1,11 +1,9 @@
 using CorridorClash.Game.Play;
 using CorridorClash.Game.Screens;
 using CorridorClash.Game.Ui;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Screens;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class UIFailedTests : IDisposable
 {
     private readonly ScreenRig _rig = new();

@@ -1,11 +1,9 @@
 using CorridorClash.Game.Screens;
 using CorridorClash.Game.Ui;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Screens;
 
 /// <summary>The one-button win panel, which nothing in the game shows: brought up by hand after a win.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class UIFinishTests : IDisposable
 {
     private readonly ScreenRig _rig = new();

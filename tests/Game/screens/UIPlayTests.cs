@@ -3,11 +3,9 @@ using CorridorClash.Game.Play;
 using CorridorClash.Game.Screens;
 using CorridorClash.Game.Ui;
 using CorridorClash.Game.Ui.Widgets;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Screens;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class UIPlayTests : IDisposable
 {
     private readonly ScreenRig _rig = new();

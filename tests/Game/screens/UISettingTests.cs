@@ -3,11 +3,9 @@ using CorridorClash.Engine.Scene;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Screens;
 using CorridorClash.Game.Ui;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Screens;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class UISettingTests : IDisposable
 {
     private ScreenRig _rig = new();

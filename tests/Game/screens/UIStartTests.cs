@@ -1,11 +1,9 @@
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Screens;
 using CorridorClash.Game.Ui;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Screens;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class UIStartTests : IDisposable
 {
     private ScreenRig _rig = new();

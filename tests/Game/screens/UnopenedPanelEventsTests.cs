@@ -1,6 +1,5 @@
 using CorridorClash.Game.Ui;
 using CorridorClash.Game.Ui.Messages;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Screens;
 
@@ -9,7 +8,6 @@ namespace CorridorClash.Tests.Game.Screens;
 /// command line, a result reached without the play display) does nothing: no panel is made behind the
 /// player's back, no error, and the panel opens normally later.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class UnopenedPanelEventsTests : IDisposable
 {
     private readonly ScreenRig _rig = new();

@@ -1,12 +1,10 @@
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ui;
 using CorridorClash.Game.Ui.Templates;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui;
 
 /// <summary>A panel that cannot be made is never registered and leaves nothing behind under the panel root.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class UIManagerFailureTests : IDisposable
 {
     private readonly PanelWorld _ui = new();

@@ -1,10 +1,8 @@
 using CorridorClash.Game.Ui;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui;
 
 /// <summary>Hooks that show, hide or destroy panels while the manager is in the middle of a call.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class UIManagerReentryTests : IDisposable
 {
     private readonly PanelWorld _ui = new PanelWorld()

@@ -1,9 +1,7 @@
 using CorridorClash.Game.Ui;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class UIManagerStackTests : IDisposable
 {
     private readonly PanelWorld _ui = new PanelWorld()

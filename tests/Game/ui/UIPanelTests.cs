@@ -3,11 +3,9 @@ using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ui;
 using CorridorClash.Game.Ui.Widgets;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class UIPanelTests : IDisposable
 {
     private readonly PanelWorld _ui = new PanelWorld().Panels(UILayer.Low, "UIStart");

@@ -1,12 +1,10 @@
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ui;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui;
 
 /// <summary>The mask counter, the holder of placed panels and the depth setter.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class UISceneComponentTests : IDisposable
 {
     private readonly World _world = new();

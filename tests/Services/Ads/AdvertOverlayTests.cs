@@ -1,10 +1,8 @@
 using CorridorClash.Engine.Ui;
 using CorridorClash.Services.Ads;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Services.Ads;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class AdvertOverlayTests : IDisposable
 {
     private readonly StandInRig _rig = new();

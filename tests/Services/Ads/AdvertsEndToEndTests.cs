@@ -1,4 +1,3 @@
-using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
@@ -19,7 +18,6 @@ namespace CorridorClash.Tests.Services.Ads;
 /// host has it: a banner, an interstitial and a rewarded advert go through, then every file the run wrote is
 /// searched for the keys and identifiers of the settings.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class AdvertsEndToEndTests : IDisposable
 {
     private static readonly string[] Secrets =
@@ -41,7 +39,6 @@ public sealed class AdvertsEndToEndTests : IDisposable
     private const string RefusedUnitId = "5EC7E75EC7E75ECA";
 
     private readonly TempFolder _folder = new();
-    private readonly ILogSink _previousSink = Log.Sink;
     private readonly LogFile _logFile;
     private readonly World _world = new();
     private readonly StandInServices _services;
@@ -50,7 +47,7 @@ public sealed class AdvertsEndToEndTests : IDisposable
     public AdvertsEndToEndTests()
     {
         _logFile = new LogFile(_folder.Path);
-        Log.Sink = _logFile;
+        _world.LogSink = _logFile;
         var shipped = Directory.CreateDirectory(Path.Combine(_folder.Path, "app")).FullName;
         File.WriteAllText(Path.Combine(shipped, ServiceSettings.FileName), $$"""
             {
@@ -82,7 +79,6 @@ public sealed class AdvertsEndToEndTests : IDisposable
     {
         _world.Dispose();
         _services.Dispose();
-        Log.Sink = _previousSink;
         _logFile.Dispose();
         _folder.Dispose();
     }

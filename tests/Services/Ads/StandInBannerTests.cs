@@ -7,7 +7,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Services.Ads;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class StandInBannerTests : IDisposable
 {
     private readonly StandInRig _rig = new();

@@ -5,7 +5,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Services.Ads;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class TopOnStandInTests : IDisposable
 {
     private const string AppId = "d0123456789abc";

@@ -4,7 +4,6 @@ using CorridorClash.Tests.Fuzzing;
 namespace CorridorClash.Tests.Services.Analytics;
 
 /// <summary>Damaged analytics logs, drawn by FsCheck from valid ones, against <see cref="AnalyticsLogProperties"/>.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class AnalyticsLogFuzzTests : IDisposable
 {
     private readonly LogCapture _log = new();

@@ -8,7 +8,6 @@ using CorridorClash.Tests.Engine.Storage.Files;
 namespace CorridorClash.Tests.Services.Analytics;
 
 /// <summary>What stands where a log is expected, and a log the game did not write: refused or cut, never followed.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class JsonLinesLogFileTests : IDisposable
 {
     // No line break at the end: a cut back to the last whole line would empty it.

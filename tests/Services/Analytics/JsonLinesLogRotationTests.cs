@@ -4,7 +4,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Services.Analytics;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class JsonLinesLogRotationTests : IDisposable
 {
     private static readonly JsonLinesLogOptions SmallParts = new() { RotateBytes = 1000, KeptParts = 2 };

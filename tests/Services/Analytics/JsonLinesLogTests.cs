@@ -5,7 +5,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Services.Analytics;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class JsonLinesLogTests : IDisposable
 {
     private readonly LogCapture _log = new();

@@ -4,7 +4,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Services.Platform;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class DesktopPlatformBridgeTests : IDisposable
 {
     private const string Page = "https://corridorclash.example/store";

@@ -11,7 +11,6 @@ namespace CorridorClash.Tests.Services.RemoteConfig;
 /// with <see cref="RemoteConfigFetchException"/>, and a damaged activated file never stops the service from
 /// starting; every error line names the file. Never another exception, never a hang.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class RemoteConfigFileFuzzTests : IDisposable
 {
     private static readonly string[] ServerSeeds =

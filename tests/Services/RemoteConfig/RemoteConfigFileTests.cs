@@ -7,7 +7,6 @@ using CorridorClash.Tests.Engine.Storage;
 namespace CorridorClash.Tests.Services.RemoteConfig;
 
 /// <summary>The bytes of the server file and of the activated values: what is accepted is saved so it is read back.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class RemoteConfigFileTests : IDisposable
 {
     private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];

@@ -5,7 +5,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Services.RemoteConfig;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class RemoteConfigStandInTests : IDisposable
 {
     private static readonly Dictionary<string, object> Defaults = new()

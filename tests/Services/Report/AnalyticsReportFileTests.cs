@@ -7,7 +7,6 @@ using CorridorClash.Tests.Engine.Storage.Files;
 namespace CorridorClash.Tests.Services.Report;
 
 /// <summary>The report over files the game would not have left that way: named, counted, never followed.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class AnalyticsReportFileTests : IDisposable
 {
     private const string VictimText = "{\"seq\":1,\"time\":\"2026-03-07T09:05:00.000\",\"kind\":\"event\",\"name\":\"victim\"}\n";

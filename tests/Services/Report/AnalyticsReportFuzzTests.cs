@@ -10,7 +10,6 @@ namespace CorridorClash.Tests.Services.Report;
 /// The whole <c>--analytics-report</c> over damaged files, drawn by FsCheck from valid ones: it never throws or
 /// hangs, and always says something about every log and the counters.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class AnalyticsReportFuzzTests
 {
     [Fact]

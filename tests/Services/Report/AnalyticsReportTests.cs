@@ -5,7 +5,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Services.Report;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class AnalyticsReportTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Services.Settings;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class AdSettingsTests : IDisposable
 {
     private const string SdkKey = "abcDEF_0123456789_abcDEF_0123456789_abcDEF_0123456789_abcDEF_0123456789_abcDEF_0123456";

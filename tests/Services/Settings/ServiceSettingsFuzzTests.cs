@@ -4,7 +4,6 @@ using CorridorClash.Tests.Fuzzing;
 namespace CorridorClash.Tests.Services.Settings;
 
 /// <summary>Damaged settings files, drawn by FsCheck from valid ones, against <see cref="ServiceSettingsProperties"/>.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class ServiceSettingsFuzzTests : IDisposable
 {
     private readonly LogCapture _log = new();

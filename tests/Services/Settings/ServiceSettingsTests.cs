@@ -4,7 +4,6 @@ using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Services.Settings;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class ServiceSettingsTests : IDisposable
 {
     private readonly LogCapture _log = new();

@@ -4,7 +4,6 @@ using CorridorClash.Tests.Engine.Storage;
 namespace CorridorClash.Tests.Services.Settings;
 
 /// <summary>How the bytes of a settings file are taken: a byte order mark is forgiven, undecodable text is not.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class ServiceSettingsTextTests : IDisposable
 {
     private const string ValidKey = "ABCDEFGHIJ0123456789";

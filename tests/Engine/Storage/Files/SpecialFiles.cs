@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Storage.Files;
 
 namespace CorridorClash.Tests.Engine.Storage.Files;
@@ -56,10 +57,18 @@ internal static class SpecialFiles
         }
     }
 
-    /// <summary>Runs <paramref name="action"/>, failing the test instead of hanging it for ever.</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> on a worker, failing the test instead of hanging it for ever. The worker
+    /// logs where the caller does.
+    /// </summary>
     public static T WithinSeconds<T>(int seconds, Func<T> action)
     {
-        var task = Task.Run(action);
+        var log = Log.OfRunningWorld();
+        var task = Task.Run(() =>
+        {
+            using var route = Log.RouteTo(log);
+            return action();
+        });
         Assert.True(task.Wait(TimeSpan.FromSeconds(seconds)), $"still blocked after {seconds} s");
         return task.Result;
     }

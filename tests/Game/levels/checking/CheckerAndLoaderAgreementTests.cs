@@ -2,7 +2,6 @@ using System.Text;
 using CorridorClash.Engine.Resources;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Levels.Checking;
-using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Engine.Storage.Files;
 
 namespace CorridorClash.Tests.Game.Levels.Checking;
@@ -12,7 +11,6 @@ namespace CorridorClash.Tests.Game.Levels.Checking;
 /// both refuse the level, naming the same file, or both accept it. A file the check passes but the game cannot
 /// play, or the other way round, is what this table is for.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class CheckerAndLoaderAgreementTests : IDisposable
 {
     private const string Catalogue = "LevelInfo";

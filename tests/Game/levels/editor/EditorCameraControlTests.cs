@@ -2,11 +2,9 @@ using System.Numerics;
 using CorridorClash.Engine.Input;
 using CorridorClash.Game.Levels.Editor;
 using CorridorClash.Game.Scenes;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Levels.Editor;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class EditorCameraControlTests : IDisposable
 {
     // The middle of the screen: the board, between the control strip and the summary.

@@ -1,12 +1,10 @@
 using CorridorClash.Engine.Input;
 using CorridorClash.Game.Levels.Editor;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Levels.Editor;
 
 /// <summary>Keys typed into the editor's fields, as the window hands them over: the key goes down and its character is typed.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class EditorTypingTests : IDisposable
 {
     private static readonly string[] Field = LevelTexts.OpenField(6, 5);

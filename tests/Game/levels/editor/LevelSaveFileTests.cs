@@ -1,11 +1,9 @@
 using CorridorClash.Engine.Json;
 using CorridorClash.Game.Levels.Editor;
 using CorridorClash.Game.Levels.GameStruct;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Levels.Editor;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class LevelSaveFileTests : IDisposable
 {
     private readonly EditorRig _rig = new();

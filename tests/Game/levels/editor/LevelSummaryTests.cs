@@ -1,10 +1,8 @@
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Levels.Editor;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Levels.Editor;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class LevelSummaryTests : IDisposable
 {
     // A T of five cells in a 5 x 4 grid, with dead ends at (1, 1), (3, 1) and (2, 3).

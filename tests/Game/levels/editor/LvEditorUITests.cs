@@ -2,11 +2,9 @@ using CorridorClash.Engine.Input;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Levels.Editor;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Levels.Editor;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class LvEditorUITests : IDisposable
 {
     private static readonly string[] Field = LevelTexts.OpenField(6, 5);

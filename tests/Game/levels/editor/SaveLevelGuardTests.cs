@@ -1,9 +1,7 @@
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Levels.Editor;
 
 /// <summary>What the editor's save needs before it writes anything: a loaded level and a data folder.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class SaveLevelGuardTests
 {
     [Fact]

@@ -1,11 +1,9 @@
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Levels.GameStruct;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Levels.Editor;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class SceneElementsTests
 {
     // 21 path cells in a staircase from (0, 0) to (10, 10): from the top-left end the run has no choice to make,

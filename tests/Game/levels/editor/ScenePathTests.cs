@@ -2,11 +2,9 @@ using CorridorClash.Game.Levels;
 using CorridorClash.Game.Levels.Editor;
 using CorridorClash.Game.Levels.GameStruct;
 using CorridorClash.Game.Play;
-using CorridorClash.Tests.Engine.Storage;
 
 namespace CorridorClash.Tests.Game.Levels.Editor;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class ScenePathTests : IDisposable
 {
     // A T: dead ends at (1, 1), (3, 1) and (2, 3); column by column that is (1, 1), (2, 3), (3, 1).

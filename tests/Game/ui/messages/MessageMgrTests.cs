@@ -1,10 +1,8 @@
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Ui.Messages;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui.Messages;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class MessageMgrTests : IDisposable
 {
     private readonly World _world = new();

@@ -1,11 +1,9 @@
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Ui;
 using CorridorClash.Game.Ui.Messages;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui.Messages;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class PanelMessageTests : IDisposable
 {
     private readonly World _world = new();

@@ -1,8 +1,6 @@
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui.Scrolling;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class ForcedScrollTests : IDisposable
 {
     private const float Page = CarouselWorld.Page;

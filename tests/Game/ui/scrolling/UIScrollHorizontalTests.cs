@@ -1,6 +1,5 @@
 using System.Numerics;
 using CorridorClash.Game.Ui.Scrolling;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui.Scrolling;
 
@@ -8,7 +7,6 @@ namespace CorridorClash.Tests.Game.Ui.Scrolling;
 /// Items 230 wide with gaps of 10: a step of 240, so the panel root's 1080 units hold 4.5 items, four whole
 /// ones, and the pool has six views.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class UIScrollHorizontalTests : IDisposable
 {
     private const float Step = 240f;

@@ -1,11 +1,9 @@
 using System.Numerics;
 using CorridorClash.Game.Ui.Scrolling;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui.Scrolling;
 
 /// <summary>A 500-unit-wide view of items 90 wide with gaps of 10: a step of 100 and a pool of six.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class UIScrollViewXTests : IDisposable
 {
     private const float Step = 100f;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CorridorClash.Game.Ui.Scrolling;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui.Scrolling;
 
@@ -8,7 +7,6 @@ namespace CorridorClash.Tests.Game.Ui.Scrolling;
 /// A 500-unit-high view of items 90 high with gaps of 10: a step of 100 and a pool of six. Interface y grows
 /// downwards: item i sits 100 x i below the content's top, and scrolling down moves the content to negative y.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class UIScrollViewYTests : IDisposable
 {
     private const float Step = 100f;

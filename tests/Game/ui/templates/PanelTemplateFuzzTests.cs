@@ -1,7 +1,6 @@
 using System.Text;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Ui.Templates;
-using CorridorClash.Tests.Engine;
 using CorridorClash.Tests.Fuzzing;
 
 namespace CorridorClash.Tests.Game.Ui.Templates;
@@ -11,7 +10,6 @@ namespace CorridorClash.Tests.Game.Ui.Templates;
 /// be copied into a scene or throws <see cref="UiTemplateException"/> naming the template; never another
 /// exception, never a hang.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class PanelTemplateFuzzTests : IDisposable
 {
     private static readonly IReadOnlyList<string> Shipped = Directory

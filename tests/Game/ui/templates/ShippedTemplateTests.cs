@@ -1,7 +1,6 @@
 using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Ui;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui.Templates;
 
@@ -10,7 +9,6 @@ namespace CorridorClash.Tests.Game.Ui.Templates;
 /// hold every child its panel class binds. The panel class of a template is the one its tag names; test-only
 /// panels are registered here.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class ShippedTemplateTests : IDisposable
 {
     private readonly World _world = new();

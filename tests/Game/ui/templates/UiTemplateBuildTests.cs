@@ -6,11 +6,9 @@ using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ui;
 using CorridorClash.Game.Ui.Templates;
 using CorridorClash.Game.Ui.Widgets;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui.Templates;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class UiTemplateBuildTests : IDisposable
 {
     private const string Card = """

@@ -1,9 +1,7 @@
 using CorridorClash.Game.Ui.Widgets;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui.Widgets;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class DotAnimationTests : IDisposable
 {
     private readonly WidgetWorld _ui = new();

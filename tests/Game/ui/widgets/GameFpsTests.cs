@@ -1,10 +1,8 @@
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ui.Widgets;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui.Widgets;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class GameFpsTests : IDisposable
 {
     private readonly WidgetWorld _ui = new();

@@ -1,11 +1,9 @@
 using System.Numerics;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ui.Widgets;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui.Widgets;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class RectAdaptiveTests : IDisposable
 {
     private readonly WidgetWorld _ui = new();

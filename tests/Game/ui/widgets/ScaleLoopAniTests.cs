@@ -1,10 +1,8 @@
 using System.Numerics;
 using CorridorClash.Game.Ui.Widgets;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui.Widgets;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class ScaleLoopAniTests : IDisposable
 {
     private readonly WidgetWorld _ui = new();

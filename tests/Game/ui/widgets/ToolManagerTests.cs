@@ -2,11 +2,9 @@ using System.Numerics;
 using CorridorClash.Engine.Rendering;
 using CorridorClash.Game.Ui;
 using CorridorClash.Game.Ui.Widgets;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui.Widgets;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class ToolManagerTests : IDisposable
 {
     private readonly WidgetWorld _ui = new();

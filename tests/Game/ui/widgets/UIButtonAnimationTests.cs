@@ -1,11 +1,9 @@
 using System.Numerics;
 using CorridorClash.Engine.Tweening;
 using CorridorClash.Game.Ui.Widgets;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui.Widgets;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class UIButtonAnimationTests : IDisposable
 {
     private readonly WidgetWorld _ui = new();

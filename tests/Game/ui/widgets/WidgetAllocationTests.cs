@@ -1,11 +1,9 @@
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ui;
 using CorridorClash.Game.Ui.Widgets;
-using CorridorClash.Tests.Engine;
 
 namespace CorridorClash.Tests.Game.Ui.Widgets;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class WidgetAllocationTests : IDisposable
 {
     private readonly PanelWorld _ui = new();
