@@ -1,5 +1,5 @@
 using CorridorClash.Desktop.Window;
-using CorridorClash.Headless;
+using CorridorClash.Headless.Session;
 using CorridorClash.Hosting;
 using CorridorClash.Services.Report;
 

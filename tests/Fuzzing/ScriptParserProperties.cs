@@ -1,7 +1,7 @@
 using System.Globalization;
 using CorridorClash.Engine.Input;
 using CorridorClash.Game.Play;
-using CorridorClash.Headless;
+using CorridorClash.Headless.Scripts;
 
 namespace CorridorClash.Tests.Fuzzing;
 

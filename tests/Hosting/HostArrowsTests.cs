@@ -1,4 +1,4 @@
-using CorridorClash.Headless;
+using CorridorClash.Headless.Session;
 using CorridorClash.Hosting;
 
 namespace CorridorClash.Tests.Hosting;

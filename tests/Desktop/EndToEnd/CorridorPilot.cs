@@ -1,7 +1,7 @@
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Levels.GameStruct;
 using CorridorClash.Game.Play;
-using CorridorClash.Headless;
+using CorridorClash.Headless.Bots;
 
 namespace CorridorClash.Tests.Desktop.EndToEnd;
 

@@ -1,4 +1,4 @@
-using CorridorClash.Headless;
+using CorridorClash.Headless.Bots;
 using CorridorClash.LevelCurve.Runs;
 
 namespace CorridorClash.Tests.Tools.LevelCurve;

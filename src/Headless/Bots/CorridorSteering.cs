@@ -1,0 +1,166 @@
+using CorridorClash.Game.Levels;
+using CorridorClash.Game.Play;
+
+namespace CorridorClash.Headless.Bots;
+
+/// <summary>
+/// How a sensible player picks its way over one level's map, from where everyone stands: the player's cell and
+/// running direction, the cells worth going for (buffs and enemies it can beat) and the cells of enemies
+/// stronger than it. It searches breadth-first from the player's cell, with the cells up to a margin of steps
+/// from a strong enemy closed, for the nearest target and asks for the path's next turn; with a strong enemy a
+/// few cells straight ahead it turns back instead. With nothing in reach it runs from the strong enemies. Both
+/// the built-in player and the test that plays through the window steer with it, each from what it can see.
+/// </summary>
+public sealed class CorridorSteering
+{
+    // Cells looked at straight ahead for a strong enemy.
+    private const int LookAhead = 3;
+
+    private readonly MapArray _map;
+    private readonly CellMap _cells;
+    private readonly HashSet<GridCoor> _danger = new();
+
+    public CorridorSteering(MapArray map)
+    {
+        _map = map;
+        _cells = new CellMap(map);
+    }
+
+    /// <summary>The map steered over.</summary>
+    public MapArray Map => _map;
+
+    /// <summary>
+    /// The way towards the nearest target that can be reached without coming within a margin of a strong
+    /// enemy, trying each of <paramref name="margins"/> in turn (widest first) until one leaves a target in
+    /// reach; false when none does. Without strong enemies only the first margin is tried, as the others would
+    /// close nothing more.
+    /// </summary>
+    public bool TryTowardsTarget(GridCoor here, MoveDirection running, IEnumerable<GridCoor> targets,
+        IReadOnlyList<GridCoor> strong, IReadOnlyList<int> margins, out MoveDirection way)
+    {
+        var candidates = targets as IReadOnlyCollection<GridCoor> ?? targets.ToList();
+        foreach (var steps in margins)
+        {
+            MarkDanger(strong, steps);
+            _cells.Fill([here], _danger.Contains);
+            var best = candidates.Where(t => _cells.Distance(t) >= 0).OrderBy(_cells.Distance).ThenBy(t => t.X)
+                .ThenBy(t => t.Y).Cast<GridCoor?>().FirstOrDefault();
+            if (best is { } target)
+            {
+                var turn = NextTurn(running, _cells.PathTo(target));
+                way = DangerAhead(here, running) && turn != running ? RoleBase.Reverse(running) : turn;
+                return true;
+            }
+
+            if (strong.Count == 0)
+            {
+                break;
+            }
+        }
+
+        way = MoveDirection.None;
+        return false;
+    }
+
+    /// <summary>The neighbouring cell farthest from every strong enemy, if it is farther than here; else None.</summary>
+    public MoveDirection Flee(GridCoor here, IReadOnlyList<GridCoor> strong)
+    {
+        if (strong.Count == 0)
+        {
+            return MoveDirection.None;
+        }
+
+        _cells.Fill(strong, static _ => false);
+        var best = MoveDirection.None;
+        var bestDistance = _cells.Distance(here);
+        foreach (var direction in CellMap.Directions)
+        {
+            var next = CellMap.Neighbour(here, direction);
+            if (_cells.Distance(next) > bestDistance)
+            {
+                bestDistance = _cells.Distance(next);
+                best = direction;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The first direction, in Up, Down, Left, Right order, that leads onto the path; None when boxed in.</summary>
+    public MoveDirection AnyOpenWay(GridCoor here)
+    {
+        foreach (var direction in CellMap.Directions)
+        {
+            if (_cells.IsPath(CellMap.Neighbour(here, direction)))
+            {
+                return direction;
+            }
+        }
+
+        return MoveDirection.None;
+    }
+
+    // The first step that is not straight on is the turn to ask for; a path straight ahead keeps the way.
+    private static MoveDirection NextTurn(MoveDirection running, List<MoveDirection> path)
+    {
+        foreach (var step in path)
+        {
+            if (step != running)
+            {
+                return step;
+            }
+        }
+
+        return running;
+    }
+
+    // A strong enemy a few cells straight ahead: the planned turn may come too late, so turn back now.
+    private bool DangerAhead(GridCoor here, MoveDirection running)
+    {
+        if (running == MoveDirection.None || !_cells.IsPath(CellMap.Neighbour(here, RoleBase.Reverse(running))))
+        {
+            return false;
+        }
+
+        var cell = here;
+        for (var i = 0; i < LookAhead; i++)
+        {
+            cell = CellMap.Neighbour(cell, running);
+            if (!_cells.IsPath(cell))
+            {
+                return false;
+            }
+
+            if (_danger.Contains(cell))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Enemies walk and bodies touch before their cells meet, so every cell a few steps from a strong enemy is closed.
+    private void MarkDanger(IReadOnlyList<GridCoor> strong, int steps)
+    {
+        _danger.Clear();
+        if (strong.Count == 0)
+        {
+            return;
+        }
+
+        _cells.Fill(strong, static _ => false);
+        for (var x = 0; x < _map.XLen; x++)
+        {
+            for (var y = 0; y < _map.YLen; y++)
+            {
+                var cell = new GridCoor(x, y);
+                var distance = _cells.Distance(cell);
+                if (distance >= 0 && distance <= steps)
+                {
+                    _danger.Add(cell);
+                }
+            }
+        }
+    }
+}
