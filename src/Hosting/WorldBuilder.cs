@@ -14,9 +14,9 @@ namespace CorridorClash.Hosting;
 /// network), the platform services and the seed (<see cref="WorldServices"/>), then the stand-in services. A host
 /// says only what differs for it; what it leaves out is the headless choice (silent sound, the portrait reference
 /// screen, no clipboard, the machine's clock and network, the stand-in settings from beside the executable).
-/// A test needs no more than <c>new WorldBuilder(new DesktopOptions { DataDirectory = folder, Seed = 3 }).Build()</c>.
+/// A test needs no more than <c>new WorldBuilder(new RunOptions { DataDirectory = folder, Seed = 3 }).Build()</c>.
 /// </summary>
-public sealed class WorldBuilder(DesktopOptions options)
+public sealed class WorldBuilder(RunOptions options)
 {
     /// <summary>The screen the interface is fitted into when the host has no window: the portrait reference size.</summary>
     public const int ReferenceWidth = 1080;

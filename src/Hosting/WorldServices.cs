@@ -21,7 +21,7 @@ internal static class WorldServices
 
     /// <param name="time">Times the platform's scheduled notifications; the machine's clock unless given.</param>
     /// <param name="culture">Tells the platform's country; the machine's culture unless given.</param>
-    public static DesktopPlatformBridge Wire(World world, DesktopOptions options, IAudioBackend audio, IScreen screen,
+    public static DesktopPlatformBridge Wire(World world, RunOptions options, IAudioBackend audio, IScreen screen,
         IClipboard? clipboard, TimeProvider? time = null, CultureInfo? culture = null)
     {
         world.Services.Set<IPreferenceStore>(FilePreferenceStore.OpenIn(options.DataDirectory));

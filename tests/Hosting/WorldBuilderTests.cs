@@ -11,7 +11,7 @@ namespace CorridorClash.Tests.Hosting;
 public sealed class WorldBuilderTests
 {
     private static WiredWorld Build(TempFolder folder, int seed) =>
-        new WorldBuilder(new DesktopOptions { DataDirectory = folder.Path, Seed = seed }).Build();
+        new WorldBuilder(new RunOptions { DataDirectory = folder.Path, Seed = seed }).Build();
 
     [Fact]
     public void A_built_world_has_every_service_the_game_asks_for_and_keeps_its_preferences_in_the_folder_given()

@@ -3,7 +3,7 @@ namespace CorridorClash.Hosting;
 /// <summary>
 /// What the command line asked for, with every default filled in and the data directory already resolved.
 /// </summary>
-public sealed record DesktopOptions
+public sealed record RunOptions
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
