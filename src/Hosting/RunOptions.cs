@@ -14,7 +14,10 @@ public sealed record RunOptions
     /// <summary>Stands for the level data shipped beside the executable.</summary>
     public const string ShippedData = "";
 
-    /// <summary>Absolute path of the folder for preferences, logs and crash reports.</summary>
+    /// <summary>
+    /// Absolute path of the folder for preferences, logs and crash reports; empty for a world that keeps nothing
+    /// on disk (a test's: preferences in memory, outside services of its own instead of the stand-ins that write logs).
+    /// </summary>
     public required string DataDirectory { get; init; }
 
     public int Width { get; init; } = DefaultWidth;

@@ -33,9 +33,7 @@ internal sealed class ShippedBoard : IDisposable
         World.Services.Set<IPreferenceStore>(new MemoryPreferenceStore());
         World.Services.Set<IAudioBackend>(new SilentAudioBackend(() => World.Time.RealTime));
         World.Services.Set<IScreen>(new FixedScreen(Layout.Width, Layout.Height));
-        LevelFiles.Reader = path => resources.TryLoadText(path, out var text, out _) ? text : null;
         GameRandom.Seed(seed);
-        LevelRandom.Source = GameRandom.Range;
         LevelsInfoMgr.Instance.Init();
         PlayerPrefsManager.Instance().CurrentLevel = level;
         Scene = MainScene.Build(World);
