@@ -30,7 +30,7 @@ public static class AttemptsReport
     public static void Run(string folder, int builds, TextWriter output)
     {
         using var world = new World();
-        LevelFiles.Reader = LevelFolder.HasCatalogue(folder) ? LevelFolder.Reader(folder) : LevelFolder.Reader(LargeLevelData.Files());
+        world.Services.Set(LevelFolder.HasCatalogue(folder) ? LevelFolder.Resources(folder) : LevelFolder.Resources(LargeLevelData.Files()));
         LevelRandom.Source = new Random(1).Next;
         LevelsInfoMgr.Instance.Init();
         var placement = world.CreateObject("placement").AddComponent<SceneElementsManager>();

@@ -1,6 +1,8 @@
+using CorridorClash.Engine.Resources;
+
 namespace CorridorClash.Bench.Levels;
 
-/// <summary>Serves the level files of a data folder ("LevelInfo.json", "LevelMaps/*.json") by resource path.</summary>
+/// <summary>Serves the level files of a data folder ("LevelInfo.json", "LevelMaps/*.json") as the game's resources.</summary>
 internal static class LevelFolder
 {
     /// <summary>The data folder copied beside the binaries, when the game's data is there.</summary>
@@ -8,14 +10,33 @@ internal static class LevelFolder
 
     public static bool HasCatalogue(string folder) => File.Exists(Path.Combine(folder, "LevelInfo.json"));
 
-    /// <summary>Reads "Data/LevelInfo" as folder/LevelInfo.json and "Data/LevelMaps/x" as folder/LevelMaps/x.json.</summary>
-    public static Func<string, string?> Reader(string folder) => path =>
+    /// <summary>
+    /// The level files of <paramref name="folder"/> (folder/LevelInfo.json, folder/LevelMaps/x.json) as the
+    /// resources "Data/LevelInfo" and "Data/LevelMaps/x", in front of <paramref name="rest"/>.
+    /// </summary>
+    public static IResourceProvider Resources(string folder, IResourceProvider? rest = null)
     {
-        const string prefix = "Data/";
-        var file = Path.Combine(folder, path.StartsWith(prefix, StringComparison.Ordinal) ? path[prefix.Length..] : path) + ".json";
-        return File.Exists(file) ? File.ReadAllText(file) : null;
-    };
+        var levels = new MemoryResourceProvider();
+        foreach (var file in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories))
+        {
+            levels.Add("Data/" + Path.GetRelativePath(folder, file).Replace('\\', '/'), File.ReadAllBytes(file));
+        }
 
-    /// <summary>Serves files held in memory, by resource path.</summary>
-    public static Func<string, string?> Reader(IReadOnlyDictionary<string, string> files) => path => files.GetValueOrDefault(path);
+        return Over(levels, rest);
+    }
+
+    /// <summary>Level files held in memory by resource path ("Data/LevelInfo"), in front of <paramref name="rest"/>.</summary>
+    public static IResourceProvider Resources(IReadOnlyDictionary<string, string> files, IResourceProvider? rest = null)
+    {
+        var levels = new MemoryResourceProvider();
+        foreach (var (path, text) in files)
+        {
+            levels.Add(path + ".json", text);
+        }
+
+        return Over(levels, rest);
+    }
+
+    private static IResourceProvider Over(IResourceProvider levels, IResourceProvider? rest) =>
+        new FolderOverlayResourceProvider("Data", levels, rest ?? new MemoryResourceProvider());
 }

@@ -28,11 +28,12 @@ public class PlayLvBenchmark
         _world = new World();
         _world.Services.Set<IScreen>(new FixedScreen(1080, 1920));
         // The main scene brings up its start panel and sounds on the first frame: they read from the build.
-        _world.Services.Set<IResourceProvider>(new FileResourceProvider(AppContext.BaseDirectory));
+        var build = new FileResourceProvider(AppContext.BaseDirectory);
+        _world.Services.Set(LevelFolder.HasCatalogue(LevelFolder.Shipped)
+            ? build
+            : LevelFolder.Resources(LargeLevelData.Files(), build));
         _world.Services.Set<IPreferenceStore>(new MemoryPreferenceStore());
         _world.Services.Set<IAudioBackend>(new SilentAudioBackend(() => _world.Time.RealTime));
-        var shipped = LevelFolder.HasCatalogue(LevelFolder.Shipped);
-        LevelFiles.Reader = shipped ? LevelFolder.Reader(LevelFolder.Shipped) : LevelFolder.Reader(LargeLevelData.Files());
         LevelRandom.Source = new Random(1).Next;
         LevelsInfoMgr.Instance.Init();
         _scene = MainScene.Build(_world);

@@ -34,9 +34,7 @@ public class PlayFrameBenchmark
         _world.Services.Set<IResourceProvider>(resources);
         _world.Services.Set<IPreferenceStore>(new MemoryPreferenceStore());
         _world.Services.Set<IAudioBackend>(new SilentAudioBackend(() => _world.Time.RealTime));
-        LevelFiles.Reader = path => resources.TryLoadText(path, out var text, out _) ? text : null;
         GameRandom.Seed(40);
-        LevelRandom.Source = GameRandom.Range;
         LevelsInfoMgr.Instance.Init();
         PlayerPrefsManager.Instance().CurrentLevel = Level;
         var scene = MainScene.Build(_world);

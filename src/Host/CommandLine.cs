@@ -21,8 +21,8 @@ public static class CommandLine
     [
         new("--help", null, "show this help and exit"),
         new("--data-dir", "DIR", "keep preferences, logs and crash reports in DIR"),
-        new("--width", "W", $"window width in pixels (default {DesktopOptions.DefaultWidth})"),
-        new("--height", "H", $"window height in pixels (default {DesktopOptions.DefaultHeight})"),
+        new("--width", "W", $"window width in pixels (default {RunOptions.DefaultWidth})"),
+        new("--height", "H", $"window height in pixels (default {RunOptions.DefaultHeight})"),
         new("--fullscreen", null, "start in borderless full screen (F11 toggles it)"),
         new("--mute", null, "start with all sound off (M toggles it)"),
         new("--seed", "N", "seed the game's random choices with the integer N"),
@@ -34,7 +34,7 @@ public static class CommandLine
         new("--show-panel", "TAG", "open on the panel TAG (UIPlay, UICompleted, UIFailed, UISetting, UIRate, ...) as play would reach it"),
         new("--analytics-report", null, "summarise the local analytics logs and counters in the data folder, then exit"),
         new("--screenshot", "FILE",
-            $"save the screen as a PNG to FILE after the last frame (default {DesktopOptions.DefaultScreenshotFrames} frames), then exit"),
+            $"save the screen as a PNG to FILE after the last frame (default {RunOptions.DefaultScreenshotFrames} frames), then exit"),
         new("--headless", null, "run the game without a window at 60 fixed frames a second, as fast as possible"),
         new("--offline", null, "headless: the game sees no network (a headless run is otherwise always online)"),
         new("--script", "FILE", "headless: play the steps in FILE (tap, swipe, key, wait, wait-until), then exit"),
@@ -79,8 +79,8 @@ public static class CommandLine
     {
         string? dataDir = null;
         string? screenshot = null;
-        int width = DesktopOptions.DefaultWidth;
-        int height = DesktopOptions.DefaultHeight;
+        int width = RunOptions.DefaultWidth;
+        int height = RunOptions.DefaultHeight;
         int? frames = null;
         int? seed = null;
         int? level = null;
@@ -245,7 +245,7 @@ public static class CommandLine
                         error = "--check-levels needs a folder, not an empty value (leave the value out to check the shipped data)";
                     }
 
-                    checkLevels = folderText ?? DesktopOptions.ShippedData;
+                    checkLevels = folderText ?? RunOptions.ShippedData;
                     break;
                 case "--seed":
                     error = TakeInt(args, ref i, name, inlineValue, int.MinValue, int.MaxValue, out var seedValue);
@@ -332,13 +332,13 @@ public static class CommandLine
             return CommandLineResult.Fail(fileProblem);
         }
 
-        return CommandLineResult.Run(new DesktopOptions
+        return CommandLineResult.Run(new RunOptions
         {
             DataDirectory = dataDirectory,
             Width = width,
             Height = height,
             ScreenshotPath = screenshotPath,
-            Frames = frames ?? (screenshot is null ? null : DesktopOptions.DefaultScreenshotFrames),
+            Frames = frames ?? (screenshot is null ? null : RunOptions.DefaultScreenshotFrames),
             Seed = seed,
             Level = level,
             CheckLevels = checkLevels,

@@ -12,7 +12,7 @@ public sealed record CommandLineResult
     {
     }
 
-    public DesktopOptions? Options { get; private init; }
+    public RunOptions? Options { get; private init; }
 
     public bool HelpRequested { get; private init; }
 
@@ -24,7 +24,7 @@ public sealed record CommandLineResult
     /// <summary>Whether the usage follows the error: it helps with a misspelt option, not with a missing file.</summary>
     public bool ShowUsage { get; private init; }
 
-    public static CommandLineResult Run(DesktopOptions options) => new() { Options = options };
+    public static CommandLineResult Run(RunOptions options) => new() { Options = options };
 
     public static CommandLineResult Help() => new() { HelpRequested = true };
 

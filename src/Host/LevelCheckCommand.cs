@@ -12,7 +12,7 @@ public static class LevelCheckCommand
 {
     public static int Run(string folder, TextWriter output, TextWriter error)
     {
-        var dataFolder = folder == DesktopOptions.ShippedData
+        var dataFolder = folder == RunOptions.ShippedData
             ? Path.Combine(AppContext.BaseDirectory, "Data")
             : Path.GetFullPath(folder);
         if (NotAFolder(dataFolder) is { } problem)

@@ -2,7 +2,9 @@ using System.Globalization;
 using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Platform;
+using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
+using CorridorClash.Engine.Storage;
 using CorridorClash.Services;
 using CorridorClash.Services.Platform;
 using CorridorClash.Services.Settings;
@@ -14,9 +16,11 @@ namespace CorridorClash.Hosting;
 /// network), the platform services and the seed (<see cref="WorldServices"/>), then the stand-in services. A host
 /// says only what differs for it; what it leaves out is the headless choice (silent sound, the portrait reference
 /// screen, no clipboard, the machine's clock and network, the stand-in settings from beside the executable).
-/// A test needs no more than <c>new WorldBuilder(new DesktopOptions { DataDirectory = folder, Seed = 3 }).Build()</c>.
+/// A test needs no more than <c>new WorldBuilder(new RunOptions { DataDirectory = folder, Seed = 3 }).Build()</c>;
+/// one that keeps nothing on disk gives an empty data directory (its preferences are then kept in memory) and
+/// its own <see cref="OutsideServices"/>.
 /// </summary>
-public sealed class WorldBuilder(DesktopOptions options)
+public sealed class WorldBuilder(RunOptions options)
 {
     /// <summary>The screen the interface is fitted into when the host has no window: the portrait reference size.</summary>
     public const int ReferenceWidth = 1080;
@@ -43,6 +47,18 @@ public sealed class WorldBuilder(DesktopOptions options)
 
     /// <summary>The stand-in services' settings; those from beside the executable and the data folder unless given.</summary>
     public ServiceSettings? StandInSettings { get; init; }
+
+    /// <summary>The game's files (levels, panel templates, sounds); those shipped beside the executable unless given.</summary>
+    public IResourceProvider? Resources { get; init; }
+
+    /// <summary>The preference store; the file in the data folder unless given, in memory without a data folder.</summary>
+    public IPreferenceStore? Preferences { get; init; }
+
+    /// <summary>
+    /// Wires the outside services (analytics, remote configuration, ads) instead of the stand-ins, which then
+    /// are not made at all: a test's recording fakes, or none. The stand-ins unless given.
+    /// </summary>
+    public Action<World>? OutsideServices { get; init; }
 
     /// <summary>Where the world's log lines go; the console (or the thread's route) unless given.</summary>
     public ILogSink? LogSink { get; init; }
@@ -74,8 +90,15 @@ public sealed class WorldBuilder(DesktopOptions options)
         }
 
         var bridge = WorldServices.Wire(world, options, Audio ?? new SilentAudioBackend(),
-            Screen ?? new FixedScreen(ReferenceWidth, ReferenceHeight), Clipboard, NotificationTime, Culture);
+            Screen ?? new FixedScreen(ReferenceWidth, ReferenceHeight), Clipboard, NotificationTime, Culture,
+            Resources, Preferences);
         PlatformWired?.Invoke(world);
+        if (OutsideServices is { } outside)
+        {
+            outside(world);
+            return new WiredWorld(world, bridge, null);
+        }
+
         // The stand-ins read the world's clock, so they come after the platform services.
         var standIns = StandInSettings is { } settings
             ? StandInServices.Wire(world, options.DataDirectory, settings)

@@ -21,12 +21,21 @@ internal static class WorldServices
 
     /// <param name="time">Times the platform's scheduled notifications; the machine's clock unless given.</param>
     /// <param name="culture">Tells the platform's country; the machine's culture unless given.</param>
-    public static DesktopPlatformBridge Wire(World world, DesktopOptions options, IAudioBackend audio, IScreen screen,
-        IClipboard? clipboard, TimeProvider? time = null, CultureInfo? culture = null)
+    /// <param name="resources">The game's files; those shipped beside the executable unless given.</param>
+    /// <param name="preferences">The preference store; the file in the data folder unless given, in memory without one.</param>
+    public static DesktopPlatformBridge Wire(World world, RunOptions options, IAudioBackend audio, IScreen screen,
+        IClipboard? clipboard, TimeProvider? time = null, CultureInfo? culture = null,
+        IResourceProvider? resources = null, IPreferenceStore? preferences = null)
     {
-        world.Services.Set<IPreferenceStore>(FilePreferenceStore.OpenIn(options.DataDirectory));
-        world.Services.Set<IDataFolder>(new DataFolder(options.DataDirectory));
-        world.Services.Set<IResourceProvider>(new FileResourceProvider(AppContext.BaseDirectory));
+        var onDisk = options.DataDirectory.Length > 0;
+        world.Services.Set(preferences
+                           ?? (onDisk ? FilePreferenceStore.OpenIn(options.DataDirectory) : new MemoryPreferenceStore()));
+        if (onDisk)
+        {
+            world.Services.Set<IDataFolder>(new DataFolder(options.DataDirectory));
+        }
+
+        world.Services.Set(resources ?? new FileResourceProvider(AppContext.BaseDirectory));
         world.Services.Set(audio);
         world.Services.Set(screen);
         var bridge = new DesktopPlatformBridge(new DesktopBridgeSettings(), clipboard, time: time,

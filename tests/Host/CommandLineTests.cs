@@ -8,7 +8,7 @@ public class CommandLineTests
 {
     private static string Resolve(string? option) => option is null ? "/resolved/default" : "/resolved/" + option;
 
-    private static DesktopOptions Options(params string[] args)
+    private static RunOptions Options(params string[] args)
     {
         var result = CommandLine.Parse(args, Resolve);
         Assert.True(result.Options is not null, $"expected options, got error '{result.Error}'");
@@ -63,7 +63,7 @@ public class CommandLineTests
     {
         var options = Options("--screenshot", Path.Combine(Path.GetTempPath(), "a.png"));
 
-        Assert.Equal(DesktopOptions.DefaultScreenshotFrames, options.Frames);
+        Assert.Equal(RunOptions.DefaultScreenshotFrames, options.Frames);
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public sealed class LevelCheckCommandTests
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        Assert.Equal(ExitCodes.Ok, LevelCheckCommand.Run(DesktopOptions.ShippedData, output, error));
+        Assert.Equal(ExitCodes.Ok, LevelCheckCommand.Run(RunOptions.ShippedData, output, error));
         Assert.Contains("breaks no rule", output.ToString());
 
         var folder = Directory.CreateTempSubdirectory("broken-levels-").FullName;

@@ -147,7 +147,7 @@ public sealed class OutputFileTests : IDisposable
             ? Path.Combine(named, Path.GetFileName(written))
             : named;
 
-        var options = Assert.IsType<DesktopOptions>(Parse(option, given).Options);
+        var options = Assert.IsType<RunOptions>(Parse(option, given).Options);
 
         Assert.Equal(Path.Combine(_root, written), option == "--trace" ? options.TracePath : options.ScreenshotPath);
     }

@@ -2,16 +2,18 @@ using CorridorClash.Contracts.Ads;
 using CorridorClash.Contracts.Analytics;
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Random;
+using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Storage;
 using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
+using CorridorClash.Tests.Game.Analytics;
 
 namespace CorridorClash.Tests.Hosting;
 
 public sealed class WorldBuilderTests
 {
     private static WiredWorld Build(TempFolder folder, int seed) =>
-        new WorldBuilder(new DesktopOptions { DataDirectory = folder.Path, Seed = seed }).Build();
+        new WorldBuilder(new RunOptions { DataDirectory = folder.Path, Seed = seed }).Build();
 
     [Fact]
     public void A_built_world_has_every_service_the_game_asks_for_and_keeps_its_preferences_in_the_folder_given()
@@ -44,5 +46,39 @@ public sealed class WorldBuilderTests
 
         var first = Draw();
         Assert.Equal(first, Draw());
+    }
+
+    [Fact]
+    public void A_world_without_a_data_folder_reads_the_resources_handed_in_and_keeps_its_preferences_in_memory()
+    {
+        var resources = new MemoryResourceProvider().Add("Data/LevelInfo.json", "{}");
+        using var wired = new WorldBuilder(new RunOptions { DataDirectory = "" })
+        {
+            Resources = resources, OutsideServices = _ => { },
+        }.Build();
+
+        var services = wired.World.Services;
+        Assert.Same(resources, services.Get<IResourceProvider>());
+        Assert.IsType<MemoryPreferenceStore>(services.Get<IPreferenceStore>());
+        Assert.Null(services.Find<IDataFolder>());
+    }
+
+    [Fact]
+    public void Outside_services_handed_in_take_the_place_of_the_stand_ins()
+    {
+        using var folder = new TempFolder();
+        var preferences = new MemoryPreferenceStore();
+        var flurry = new FakeFlurry(new EventTape());
+        using var wired = new WorldBuilder(new RunOptions { DataDirectory = folder.Path })
+        {
+            Preferences = preferences, OutsideServices = w => w.Services.Set<IFlurryService>(flurry),
+        }.Build();
+
+        var services = wired.World.Services;
+        Assert.Same(flurry, services.Get<IFlurryService>());
+        Assert.Null(services.Find<IAppLovinService>());
+        Assert.Same(preferences, services.Get<IPreferenceStore>());
+        Assert.Equal(folder.Path, services.Get<IDataFolder>().Root);
+        Assert.Throws<InvalidOperationException>(() => wired.StandIns);
     }
 }

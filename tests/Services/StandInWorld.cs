@@ -1,7 +1,7 @@
 using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;
-using CorridorClash.Engine.Storage;
 using CorridorClash.Game.Analytics;
+using CorridorClash.Hosting;
 using CorridorClash.Services;
 using CorridorClash.Services.Settings;
 using CorridorClash.Tests.Engine.Storage;
@@ -9,8 +9,8 @@ using CorridorClash.Tests.Engine.Storage;
 namespace CorridorClash.Tests.Services;
 
 /// <summary>
-/// The game's analytics over the real stand-ins: a world with the preference file and the stand-in services
-/// in a fresh data folder, and the object carrying the sinks and the manager.
+/// The game's analytics over the real stand-ins: a world built as the hosts build it, with the preference file
+/// and the stand-in services in a fresh data folder, and the object carrying the sinks and the manager.
 /// </summary>
 public sealed class StandInWorld : IDisposable
 {
@@ -18,16 +18,13 @@ public sealed class StandInWorld : IDisposable
     public const string TrackerId = "31415926535897932384";
 
     private readonly bool _ownsFolder;
+    private readonly WiredWorld _wired;
 
     public StandInWorld(string extraSettings = "", TempFolder? folder = null)
     {
         _ownsFolder = folder is null;
         Folder = folder ?? new TempFolder();
         Log = new LogCapture();
-        World = new World();
-        World.Services.Set<IClock>(Clock);
-        World.Services.Set<INetworkStatus>(new FixedNetworkStatus(NetworkReachability.ViaLocalAreaNetwork));
-        World.Services.Set<IPreferenceStore>(FilePreferenceStore.OpenIn(Folder.Path));
         var settings = ServiceSettings.Parse($$"""
             {
               "flurry": { "apiKey": "{{FlurryKey}}" },
@@ -36,18 +33,21 @@ public sealed class StandInWorld : IDisposable
               "remoteConfig": { "fetchLatencyMs": 0 }
             }
             """);
-        Services = StandInServices.Wire(World, Folder.Path, settings);
+        _wired = new WorldBuilder(new RunOptions { DataDirectory = Folder.Path })
+        {
+            Clock = Clock, Network = new FixedNetworkStatus(NetworkReachability.ViaLocalAreaNetwork), StandInSettings = settings,
+        }.Build();
     }
 
     public TempFolder Folder { get; }
 
     public LogCapture Log { get; }
 
-    public World World { get; }
+    public World World => _wired.World;
 
     public ManualClock Clock { get; } = new(new DateTime(2026, 3, 7, 9, 5, 0, DateTimeKind.Local));
 
-    public StandInServices Services { get; }
+    public StandInServices Services => _wired.StandIns;
 
     public AnalyticsManager? Manager { get; private set; }
 
@@ -80,11 +80,7 @@ public sealed class StandInWorld : IDisposable
     }
 
     /// <summary>Ends the run: the world first, then the services, which put their logs on disk.</summary>
-    public void Stop()
-    {
-        World.Dispose();
-        Services.Dispose();
-    }
+    public void Stop() => _wired.Dispose();
 
     public void Dispose()
     {

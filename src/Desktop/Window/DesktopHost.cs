@@ -28,7 +28,7 @@ public static class DesktopHost
     private const int MinimumHeight = 320;
 
     /// <summary>Runs the game until the window closes (or <paramref name="signals"/> ask it to); returns the process exit code.</summary>
-    public static int Run(DesktopOptions options, TextWriter error, QuitSignals? signals = null)
+    public static int Run(RunOptions options, TextWriter error, QuitSignals? signals = null)
     {
         var problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable, X11Probe.Connect, out var connection);
         if (problem is not null)
@@ -73,7 +73,7 @@ public static class DesktopHost
         }
     }
 
-    private static int RunWindow(DesktopOptions options, TextWriter error, QuitSignals? signals)
+    private static int RunWindow(RunOptions options, TextWriter error, QuitSignals? signals)
     {
         // Escape is the game's pause key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -224,7 +224,7 @@ public static class DesktopHost
         }
     }
 
-    private static void ReportFps(DesktopOptions options, int frames, double seconds, SceneRenderer scene)
+    private static void ReportFps(RunOptions options, int frames, double seconds, SceneRenderer scene)
     {
         if (options.FpsReport && seconds > 0)
         {
@@ -234,7 +234,7 @@ public static class DesktopHost
         }
     }
 
-    private static int Finish(DesktopOptions options, TextWriter error)
+    private static int Finish(RunOptions options, TextWriter error)
     {
         if (options.ScreenshotPath is not { } path)
         {

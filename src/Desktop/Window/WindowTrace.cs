@@ -40,7 +40,7 @@ internal sealed class WindowTrace : IDisposable
     /// last preferences while it is disposed, and the trace must still be there to take them.
     /// </summary>
     /// <exception cref="IOException">The file cannot be written, or is not a regular file (a folder, a pipe, a device).</exception>
-    public static WindowTrace? Open(DesktopOptions options) =>
+    public static WindowTrace? Open(RunOptions options) =>
         options.TracePath is { } path ? new WindowTrace(path) : null;
 
     /// <summary>Puts the preference writes of <paramref name="world"/> into the trace; call once its platform services are wired.</summary>

@@ -23,6 +23,15 @@ public sealed class MemoryResourceProvider : ResourceProviderBase
 
     public MemoryResourceProvider Add(string file, string text) => Add(file, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Forgets the file <paramref name="file"/> (give its extension); true when it was held.</summary>
+    public bool Remove(string file)
+    {
+        lock (_gate)
+        {
+            return _files.Remove(ResourcePath.Normalize(file));
+        }
+    }
+
     protected override string Where => "in memory";
 
     protected override bool Holds(string file)

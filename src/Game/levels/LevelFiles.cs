@@ -1,4 +1,3 @@
-using System.Text;
 using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 
@@ -6,9 +5,8 @@ namespace CorridorClash.Game.Levels;
 
 /// <summary>
 /// Where the level loaders get their text: the catalogue "Data/LevelInfo" and the maps "Data/LevelMaps/" + id,
-/// by resource path without extension, from the world's resources unless <see cref="Reader"/> overrides them
-/// (tests); the override belongs to the world it was set in, so a test's files never reach another world. The
-/// level check reads a data folder through <see cref="Read"/> too, so both take the same bytes the same way.
+/// by resource path without extension, from the world's resources. The level check reads a data folder through
+/// <see cref="Read"/> too, so both take the same bytes the same way.
 /// </summary>
 public static class LevelFiles
 {
@@ -24,44 +22,13 @@ public static class LevelFiles
     /// </summary>
     public const int MaxFileBytes = 1 << 20;
 
-    private static readonly Singleton<Func<string, string?>> ReaderSlot = new(nameof(LevelFiles));
-
-    /// <summary>Reads the text of a resource by path, or returns null when there is no such resource.</summary>
-    public static Func<string, string?>? Reader
-    {
-        get => ReaderSlot.Value;
-        set => ReaderSlot.Value = value;
-    }
-
-    /// <summary>The text at <paramref name="path"/>, from the override or else from the world's resources.</summary>
+    /// <summary>The text at <paramref name="path"/> in the resources of the world that runs the code.</summary>
     /// <exception cref="LevelDataException">Nothing can be read there.</exception>
     public static string Load(string path)
     {
-        if (Reader is not { } reader)
-        {
-            var resources = World.Current?.Services.Find<IResourceProvider>()
-                            ?? throw new LevelDataException(path, "no resources are wired into the world");
-            return Read(resources, path);
-        }
-
-        string? text;
-        try
-        {
-            text = reader(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new LevelDataException(path, "the file could not be read: " + e.Message, e);
-        }
-
-        if (text is null)
-        {
-            throw new LevelDataException(path, "the file was not found");
-        }
-
-        return Encoding.UTF8.GetByteCount(text) <= MaxFileBytes
-            ? text
-            : throw new LevelDataException(path, $"the file holds more than the {MaxFileBytes} bytes a level file may hold");
+        var resources = World.Current?.Services.Find<IResourceProvider>()
+                        ?? throw new LevelDataException(path, "no resources are wired into the world");
+        return Read(resources, path);
     }
 
     /// <summary>

@@ -18,7 +18,7 @@ public static class HeadlessHost
     public const int IdleFrames = 600;
 
     /// <summary>Runs the headless session <paramref name="options"/> ask for; returns the process exit code.</summary>
-    public static int Run(DesktopOptions options, TextWriter output, TextWriter error)
+    public static int Run(RunOptions options, TextWriter output, TextWriter error)
     {
         IReadOnlyList<ScriptStep> steps = [];
         if (options.ScriptPath is { } path)
@@ -69,7 +69,7 @@ public static class HeadlessHost
     }
 
     /// <summary>Plays <paramref name="steps"/>, then the bot or the remaining frames, in <paramref name="session"/>.</summary>
-    public static int Play(HeadlessSession session, DesktopOptions options, IReadOnlyList<ScriptStep> steps, TextWriter output)
+    public static int Play(HeadlessSession session, RunOptions options, IReadOnlyList<ScriptStep> steps, TextWriter output)
     {
         var runner = new ScriptRunner(session);
         runner.Run(steps);

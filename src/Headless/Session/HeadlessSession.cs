@@ -42,7 +42,7 @@ public sealed class HeadlessSession : IDisposable
 
     /// <summary>Wires a new world for <paramref name="options"/> and boots the game through its start-up scene.</summary>
     /// <param name="log">Where the world's log lines go; the console when null.</param>
-    public HeadlessSession(DesktopOptions options, TextWriter? traceOutput, ILogSink? log = null)
+    public HeadlessSession(RunOptions options, TextWriter? traceOutput, ILogSink? log = null)
     {
         // Only the trace reads the clips started; without one, a long run must not keep a record of them all.
         Audio = new SilentAudioBackend(() => Frame * (double)FrameSeconds, keepPlayed: traceOutput is not null);

@@ -2,14 +2,13 @@ using CorridorClash.Desktop.Layout;
 using CorridorClash.Desktop.Rendering;
 using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Platform;
-using CorridorClash.Engine.Random;
-using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
-using CorridorClash.Engine.Storage;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
 using CorridorClash.Game.Scenes;
+using CorridorClash.Hosting;
+using CorridorClash.Tests.Hosting;
 
 namespace CorridorClash.Tests.Desktop.Rendering;
 
@@ -25,17 +24,15 @@ internal sealed class ShippedBoard : IDisposable
     public const float Frame = 1f / 60f;
 
     private readonly SceneCollector _collector = new();
+    private readonly WiredWorld _wired;
 
     public ShippedBoard(int level, int seed)
     {
-        var resources = new FileResourceProvider(AppContext.BaseDirectory);
-        World.Services.Set<IResourceProvider>(resources);
-        World.Services.Set<IPreferenceStore>(new MemoryPreferenceStore());
-        World.Services.Set<IAudioBackend>(new SilentAudioBackend(() => World.Time.RealTime));
-        World.Services.Set<IScreen>(new FixedScreen(Layout.Width, Layout.Height));
-        LevelFiles.Reader = path => resources.TryLoadText(path, out var text, out _) ? text : null;
-        GameRandom.Seed(seed);
-        LevelRandom.Source = GameRandom.Range;
+        _wired = new WorldBuilder(TestWorld.InMemory(seed))
+        {
+            Audio = new SilentAudioBackend(() => World.Time.RealTime), Screen = new FixedScreen(Layout.Width, Layout.Height),
+            OutsideServices = TestWorld.NoOutsideServices,
+        }.Build();
         LevelsInfoMgr.Instance.Init();
         PlayerPrefsManager.Instance().CurrentLevel = level;
         Scene = MainScene.Build(World);
@@ -46,7 +43,7 @@ internal sealed class ShippedBoard : IDisposable
         Play.OnPlay();
     }
 
-    public World World { get; } = new();
+    public World World => _wired.World;
 
     public MainScene Scene { get; }
 
@@ -73,5 +70,5 @@ internal sealed class ShippedBoard : IDisposable
         Labels.Arrange(World, view, Layout);
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _wired.Dispose();
 }

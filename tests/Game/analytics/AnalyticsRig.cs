@@ -3,12 +3,14 @@ using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
 using CorridorClash.Game.Analytics;
+using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
+using CorridorClash.Tests.Hosting;
 
 namespace CorridorClash.Tests.Game.Analytics;
 
 /// <summary>
-/// A world with an in-memory store, a manual clock, a fixed network, the four fake analytics services, a fake
+/// A world as the hosts build it, with an in-memory store, a manual clock, a fixed network, the four fake analytics services, a fake
 /// remote configuration and the log captured; optionally the scene object carrying the sinks and the manager.
 /// </summary>
 public sealed class AnalyticsRig : IDisposable
@@ -16,23 +18,19 @@ public sealed class AnalyticsRig : IDisposable
     public const string FlurryKey = "TESTFLURRYKEY0000042";
     public const string TrackerId = "12345678901234567890";
 
+    private readonly WiredWorld _wired;
+
     public AnalyticsRig(bool withSinks = true)
     {
         Log = new LogCapture();
-        World = new World();
-        World.Services.Set<IPreferenceStore>(Store);
-        World.Services.Set<IClock>(Clock);
-        World.Services.Set<INetworkStatus>(Network);
         AppMetrica = new FakeAppMetrica(Tape);
         Firebase = new FakeFirebase(Tape);
         MyTracker = new FakeMyTracker(Tape);
         Flurry = new FakeFlurry(Tape);
-        World.Services.Set<IAppMetricaService>(AppMetrica);
-        World.Services.Set<IFirebaseAnalyticsService>(Firebase);
-        World.Services.Set<IMyTrackerService>(MyTracker);
-        World.Services.Set<IFlurryService>(Flurry);
-        World.Services.Set<IRemoteConfigService>(RemoteConfig);
-        World.Services.Set(new AnalyticsKeys(FlurryKey, TrackerId));
+        _wired = new WorldBuilder(TestWorld.InMemory())
+        {
+            Preferences = Store, Clock = Clock, Network = Network, OutsideServices = WireFakes,
+        }.Build();
         if (withSinks)
         {
             CreateSinks();
@@ -41,7 +39,7 @@ public sealed class AnalyticsRig : IDisposable
 
     public LogCapture Log { get; }
 
-    public World World { get; }
+    public World World => _wired.World;
 
     public MemoryPreferenceStore Store { get; } = new();
 
@@ -103,7 +101,17 @@ public sealed class AnalyticsRig : IDisposable
 
     public void Dispose()
     {
-        World.Dispose();
+        _wired.Dispose();
         Log.Dispose();
+    }
+
+    private void WireFakes(World world)
+    {
+        world.Services.Set<IAppMetricaService>(AppMetrica);
+        world.Services.Set<IFirebaseAnalyticsService>(Firebase);
+        world.Services.Set<IMyTrackerService>(MyTracker);
+        world.Services.Set<IFlurryService>(Flurry);
+        world.Services.Set<IRemoteConfigService>(RemoteConfig);
+        world.Services.Set(new AnalyticsKeys(FlurryKey, TrackerId));
     }
 }

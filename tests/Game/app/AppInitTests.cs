@@ -1,3 +1,4 @@
+using CorridorClash.Engine.Resources;
 using CorridorClash.Game.Analytics;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Levels;
@@ -15,13 +16,14 @@ public sealed class AppInitTests : IDisposable
     {
         _rig.StartServices();
         var catalogue = LevelTexts.Catalogue((1, 0, 10), (2, 1, 20));
-        LevelFiles.Reader = path =>
+        var files = new LevelFileSet
         {
             // What the creation step had done by the time it loaded the catalogue.
-            _seenByCatalogueLoad.Add($"flurry starts={_rig.Flurry.Starts} logins={PlayerPrefsManager.Instance().LoginTimes} "
-                                     + $"instance={AppInit.Instance is not null}");
-            return path == LevelFiles.CataloguePath ? catalogue : null;
+            Reading = _ => _seenByCatalogueLoad.Add($"flurry starts={_rig.Flurry.Starts} logins={PlayerPrefsManager.Instance().LoginTimes} "
+                                                  + $"instance={AppInit.Instance is not null}"),
         };
+        files[LevelFiles.CataloguePath] = catalogue;
+        _rig.World.Services.Set<IResourceProvider>(files);
     }
 
     public void Dispose() => _rig.Dispose();

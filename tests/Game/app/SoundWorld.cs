@@ -3,6 +3,8 @@ using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
 using CorridorClash.Game.App;
+using CorridorClash.Hosting;
+using CorridorClash.Tests.Hosting;
 using CorridorClash.Tests.Engine.Audio;
 using CorridorClash.Tests.Engine.Storage;
 
@@ -22,18 +24,21 @@ internal sealed class SoundWorld : IDisposable
         ("click", 0.1f), ("GetBuff", 0.5f), ("Win", 1.5f), ("Theme", 30f), ("Other", 20f),
     ];
 
+    private readonly WiredWorld _wired;
+
     public SoundWorld(int soundSet = 1, int musicSet = 1, MemoryResourceProvider? resources = null)
     {
         Backend = new SilentAudioBackend(() => World.Time.RealTime);
-        World.Services.Set<IAudioBackend>(Backend);
-        World.Services.Set<IResourceProvider>(resources ?? Folder());
         var store = new MemoryPreferenceStore();
         store.SetInt(PreferenceKeys.SoundSet, soundSet);
         store.SetInt(PreferenceKeys.MusicSet, musicSet);
-        World.Services.Set<IPreferenceStore>(store);
+        _wired = new WorldBuilder(TestWorld.InMemory())
+        {
+            Audio = Backend, Resources = resources ?? Folder(), Preferences = store, OutsideServices = TestWorld.NoOutsideServices,
+        }.Build();
     }
 
-    public World World { get; } = new();
+    public World World => _wired.World;
 
     public SilentAudioBackend Backend { get; }
 
@@ -75,7 +80,7 @@ internal sealed class SoundWorld : IDisposable
 
     public void Dispose()
     {
-        World.Dispose();
+        _wired.Dispose();
         Log.Dispose();
     }
 }

@@ -27,7 +27,8 @@ public sealed class LevelFilesTests : IDisposable
 
         var error = Assert.Throws<LevelDataException>(() => LevelFiles.Load(path));
         Assert.Equal(path, error.File);
-        Assert.Equal($"{path}: the file holds more than the {LevelFiles.MaxFileBytes} bytes a level file may hold", error.Message);
+        Assert.StartsWith($"{path}: the file could not be read: ", error.Message);
+        Assert.EndsWith($"it holds more than {LevelFiles.MaxFileBytes} bytes", error.Message);
     }
 
     [Fact]
@@ -37,13 +38,13 @@ public sealed class LevelFilesTests : IDisposable
         _rig.Files[LevelFiles.MapFolder + "m2"] = LevelTexts.Map(new string('1', LevelFiles.MaxFileBytes / 2));
 
         _rig.Scene.LevelManager.PlayLv(2);
-        Assert.Contains("Data/LevelMaps/m2: the file holds", _rig.Scene.LevelManager.LastError);
+        Assert.Contains("Data/LevelMaps/m2: the file could not be read: ", _rig.Scene.LevelManager.LastError);
         _rig.Scene.LevelManager.PlayLv(1);
         Assert.Null(_rig.Scene.LevelManager.LastError);
 
         _rig.Files[LevelFiles.CataloguePath] = "{ \"Infos\": [" + string.Concat(Enumerable.Repeat(" ", LevelFiles.MaxFileBytes)) + "] }";
         LevelsInfoMgr.Instance.Init();
         Assert.Equal(0, LevelsInfoMgr.Instance.MaxLv);
-        Assert.StartsWith("Data/LevelInfo: the file holds", LevelsInfoMgr.Instance.LoadError);
+        Assert.StartsWith("Data/LevelInfo: the file could not be read: ", LevelsInfoMgr.Instance.LoadError);
     }
 }

@@ -1,34 +1,38 @@
-using CorridorClash.Engine.Platform;
+using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Scenes;
+using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
+using CorridorClash.Tests.Hosting;
 using CorridorClash.Tests.Game.Scenes;
 
 namespace CorridorClash.Tests.Game.Levels;
 
 /// <summary>
 /// A world with the main scene, level files served from memory, a seeded level random source and the log in
-/// memory. Disposing it tears the world down, which forgets the files, the random source and every instance.
+/// memory; the rest of the world as the hosts build it, with quiet outside services. Disposing it tears the world down, which forgets the files, the random source and every instance.
 /// </summary>
 internal sealed class LevelRig : IDisposable
 {
+    private readonly WiredWorld _wired;
     private readonly LogCapture _log = new();
 
     public LevelRig(int seed = 1, int screenWidth = 1080, int screenHeight = 1920)
     {
-        World.Services.Set<IScreen>(new TestScreen(screenWidth, screenHeight));
         // The main scene starts analytics and ads; quiet fakes keep the log to the level's own lines.
-        QuietServices.Wire(World);
-        LevelFiles.Reader = path => Files.GetValueOrDefault(path);
+        _wired = new WorldBuilder(TestWorld.InMemory())
+        {
+            Screen = new TestScreen(screenWidth, screenHeight), Resources = Files, OutsideServices = w => QuietServices.Wire(w),
+        }.Build();
         LevelRandom.Source = new Random(seed).Next;
         Scene = MainScene.Build(World);
     }
 
-    public World World { get; } = new();
+    public World World => _wired.World;
 
-    /// <summary>Text of each level file by resource path.</summary>
-    public Dictionary<string, string> Files { get; } = new();
+    /// <summary>The level files, by resource path, in front of the shipped templates and sounds.</summary>
+    public LevelFileSet Files { get; } = new(new FileResourceProvider(AppContext.BaseDirectory));
 
     public MainScene Scene { get; }
 
@@ -52,7 +56,7 @@ internal sealed class LevelRig : IDisposable
 
     public void Dispose()
     {
-        World.Dispose();
+        _wired.Dispose();
         _log.Dispose();
     }
 }

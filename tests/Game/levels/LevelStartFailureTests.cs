@@ -14,14 +14,8 @@ public sealed class LevelStartFailureTests
     public void ALevelThatCannotBeBuiltIsReportedOnceAndNoOtherIsBuilt(int? asked, int broken)
     {
         using var rig = new StartupRig();
-        var files = new Dictionary<string, string>
-        {
-            [LevelFiles.CataloguePath] = LevelTexts.Catalogue((3, 0, 10), (4, 0, 10)),
-            [LevelFiles.MapFolder + "m1"] = LevelTexts.Map(LevelTexts.OpenField(3, 3)),
-            [LevelFiles.MapFolder + "m2"] = LevelTexts.Map(LevelTexts.OpenField(6, 2)),
-        };
-        files[LevelFiles.MapFolder + "m" + broken] = """{ "StrUnits": [ { "Y": "0", "X": "1,x" } ] }""";
-        LevelFiles.Reader = path => files.GetValueOrDefault(path);
+        // The rig's two levels, one of them on a broken map.
+        rig.Files[LevelFiles.MapFolder + "m" + broken] = """{ "StrUnits": [ { "Y": "0", "X": "1,x" } ] }""";
 
         rig.Boot(asked);
         rig.RunUntil(() => rig.World.ActiveSceneName == MainScene.Name);

@@ -60,7 +60,7 @@ public sealed class LevelsInfoMgrTests : IDisposable
     [InlineData("{ \"Infos\": [ { \"map_id\": 5 } ] }", "map_id")]
     [InlineData("{ \"Infos\": [ { \"init_power\": 99999999999 } ] }", "init_power': expected a whole number within 32 bits, found 99999999999")]
     [InlineData("{ \"Infos\": [ { \"safe_time_s\": true } ] }", "safe_time_s': expected a whole number, found a boolean")]
-    [InlineData("\u0000\u00ff\u0013", "not valid JSON")]
+    [InlineData("\u0000\u00ff\u0013", "holds a NUL byte")]
     public void ABrokenCatalogueLeavesNoLevelsAndSaysWhy(string? text, string problem)
     {
         _rig.Levels([(3, 1, 10)]);

@@ -48,7 +48,16 @@ public sealed class MapManagerTests : IDisposable
     [InlineData("C:\\maps\\map")]
     public void MapIdsThatLeaveTheMapFolderAreRefused(string mapId)
     {
-        _rig.Files[LevelFiles.MapFolder + mapId] = LevelTexts.Map(Rows);
+        // A map where the id points, wherever resources can hold one, so that only the refusal stops the load.
+        try
+        {
+            _rig.Files[LevelFiles.MapFolder + mapId] = LevelTexts.Map(Rows);
+        }
+        catch (ArgumentException)
+        {
+            // The path leaves the resources' root: no file can be there.
+        }
+
         _rig.Files["Data/LevelInfo"] = LevelTexts.Map(Rows);
 
         var error = Assert.Throws<LevelDataException>(() => new MapManager().LoadMap(mapId));

@@ -1,3 +1,4 @@
+using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
@@ -10,11 +11,11 @@ public sealed class LevelCatalogueMapsTests : IDisposable
 {
     private readonly World _world = new();
     private readonly LogCapture _log = new();
-    private readonly Dictionary<string, string> _files = new();
+    private readonly LevelFileSet _files = new();
 
     public LevelCatalogueMapsTests()
     {
-        LevelFiles.Reader = path => _files.GetValueOrDefault(path);
+        _world.Services.Set<IResourceProvider>(_files);
     }
 
     public void Dispose()

@@ -1,17 +1,18 @@
 using System.Numerics;
 using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Input;
-using CorridorClash.Engine.Random;
 using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Play;
 using CorridorClash.Game.Scenes;
+using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Audio;
 using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Levels;
 using CorridorClash.Tests.Game.Scenes;
+using CorridorClash.Tests.Hosting;
 
 namespace CorridorClash.Tests.Game.Play;
 
@@ -31,6 +32,7 @@ internal sealed class MainSceneRig : IDisposable
     ];
 
     private readonly LogCapture _log = new();
+    private readonly WiredWorld _wired;
 
     public MainSceneRig((int Power, int Enemies, int SafeTime)[] levels, string[] map, int seed = 11)
     {
@@ -47,19 +49,16 @@ internal sealed class MainSceneRig : IDisposable
 
         ShippedPanels.AddTo(Resources);
         Backend = new SilentAudioBackend(() => World.Time.RealTime);
-        World.Services.Set<IResourceProvider>(Resources);
-        World.Services.Set<IPreferenceStore>(Prefs);
-        QuietServices.Wire(World);
-        World.Services.Set<IAudioBackend>(Backend);
-        LevelFiles.Reader = path => Resources.TryLoadText(path, out var text, out _) ? text : null;
-        GameRandom.Seed(seed);
-        LevelRandom.Source = GameRandom.Range;
+        _wired = new WorldBuilder(TestWorld.InMemory(seed))
+        {
+            Resources = Resources, Preferences = Prefs, Audio = Backend, OutsideServices = w => QuietServices.Wire(w),
+        }.Build();
         LevelsInfoMgr.Instance.Init();
         Scene = MainScene.Build(World);
         Run(1);
     }
 
-    public World World { get; } = new();
+    public World World => _wired.World;
 
     public MemoryResourceProvider Resources { get; } = new();
 
@@ -121,7 +120,7 @@ internal sealed class MainSceneRig : IDisposable
 
     public void Dispose()
     {
-        World.Dispose();
+        _wired.Dispose();
         _log.Dispose();
     }
 

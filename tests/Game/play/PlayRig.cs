@@ -1,6 +1,6 @@
 using System.Numerics;
 using CorridorClash.Engine.Input;
-using CorridorClash.Engine.Random;
+using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
 using CorridorClash.Game.Levels;
@@ -10,6 +10,7 @@ using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Levels;
 using CorridorClash.Tests.Game.Scenes;
+using CorridorClash.Tests.Hosting;
 
 namespace CorridorClash.Tests.Game.Play;
 
@@ -24,6 +25,7 @@ internal sealed class PlayRig : IDisposable
     public const float Frame = 0.02f;
 
     private readonly LogCapture _log = new();
+    private readonly WiredWorld _wired;
     private readonly int _safeTime;
     private readonly List<SceneObject> _buffs = new();
     private int _shownBuffs;
@@ -32,11 +34,11 @@ internal sealed class PlayRig : IDisposable
     public PlayRig(string[] map, GridCoor birth, int power = 10, int safeTime = 100, int seed = 5, int levels = 1)
     {
         _safeTime = safeTime;
-        // The window's keys, so that a player at the keyboard (a built-in one too) presses what a person would.
-        World.Input.Bindings = KeyActions.Table;
-        World.Services.Set<IPreferenceStore>(Prefs);
-        QuietServices.Wire(World);
-        LevelFiles.Reader = path => Files.GetValueOrDefault(path);
+        // Built as the hosts build it, so that a player at the keyboard (a built-in one too) presses what a person would.
+        _wired = new WorldBuilder(TestWorld.InMemory(seed))
+        {
+            Preferences = Prefs, Resources = Files, OutsideServices = w => QuietServices.Wire(w),
+        }.Build();
         Files[LevelFiles.CataloguePath] = LevelTexts.Catalogue(Enumerable.Repeat((power, 0, safeTime), levels).ToArray());
         for (var i = 1; i <= levels; i++)
         {
@@ -44,7 +46,6 @@ internal sealed class PlayRig : IDisposable
         }
 
         LevelsInfoMgr.Instance.Init();
-        GameRandom.Seed(seed);
         // With no enemy to place, the birth is the run's only real draw.
         LevelRandom.Source = ScriptedRandom.ThenLowest(BirthIndex(map, birth)).Range;
         Scene = MainScene.Build(World);
@@ -63,11 +64,12 @@ internal sealed class PlayRig : IDisposable
         }
     }
 
-    public World World { get; } = new();
+    public World World => _wired.World;
 
     public MemoryPreferenceStore Prefs { get; } = new();
 
-    public Dictionary<string, string> Files { get; } = new();
+    /// <summary>The levels' files, in front of the shipped templates and sounds.</summary>
+    public LevelFileSet Files { get; } = new(new FileResourceProvider(AppContext.BaseDirectory));
 
     public MainScene Scene { get; }
 
@@ -165,7 +167,7 @@ internal sealed class PlayRig : IDisposable
 
     public void Dispose()
     {
-        World.Dispose();
+        _wired.Dispose();
         _log.Dispose();
     }
 

@@ -1,6 +1,8 @@
 using CorridorClash.Engine.Animation;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Play;
+using CorridorClash.Hosting;
+using CorridorClash.Tests.Hosting;
 
 namespace CorridorClash.Tests.Game.Play;
 
@@ -12,21 +14,19 @@ internal sealed class RoleDriverRig : IDisposable
 {
     public const float Frame = 0.02f;
 
+    private readonly WiredWorld _wired;
+
     /// <param name="seed">Seeds the world's random source before any role is made; unseeded when null.</param>
     public RoleDriverRig(bool player, AnimatorController? controller = null, int? seed = null)
     {
-        if (seed is { } fixedSeed)
-        {
-            World.Random.Seed(fixedSeed);
-        }
-
+        _wired = TestWorld.Bare(seed);
         Controller = controller ?? (player ? RoleAnimations.CreatePlayerController() : RoleAnimations.CreateEnemyController());
         var root = World.CreateObject(player ? "Player" : "Enemy");
         Figure = player ? RoleFigures.BuildPlayer(root, Controller) : RoleFigures.BuildEnemy(root, Controller);
         RoleSounds.Play = (name, volume) => Sounds.Add((name, volume, Now));
     }
 
-    public World World { get; } = new();
+    public World World => _wired.World;
 
     public AnimatorController Controller { get; }
 
@@ -54,5 +54,5 @@ internal sealed class RoleDriverRig : IDisposable
 
     public void RunFor(float seconds) => Run((int)MathF.Round(seconds / Frame));
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _wired.Dispose();
 }

@@ -1,5 +1,3 @@
-using CorridorClash.Engine.Audio;
-using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.App;
@@ -20,8 +18,6 @@ internal sealed class StartupRig : IDisposable
 {
     public const float Frame = 0.02f;
 
-    private readonly Dictionary<string, string> _files = new();
-
     /// <param name="sinksFirst">
     /// Whether the analytics object (sinks and manager) exists, with the dependency check passed, before the
     /// start-up scene; without it the start-up scene makes the sinks itself and the "fb_" sink stays closed.
@@ -34,20 +30,20 @@ internal sealed class StartupRig : IDisposable
             Analytics.StartServices();
         }
 
-        World.Services.Set<IScreen>(new TestScreen(1080, 1920));
         // The main scene opens on its start panel, which reads its template and sounds from the shipped files.
-        World.Services.Set<IResourceProvider>(new FileResourceProvider(AppContext.BaseDirectory));
-        World.Services.Set<IAudioBackend>(new SilentAudioBackend());
-        _files[LevelFiles.CataloguePath] = LevelTexts.Catalogue((3, 0, 10), (4, 0, 10));
-        _files[LevelFiles.MapFolder + "m1"] = LevelTexts.Map(LevelTexts.OpenField(3, 3));
-        _files[LevelFiles.MapFolder + "m2"] = LevelTexts.Map(LevelTexts.OpenField(6, 2));
-        LevelFiles.Reader = path => _files.GetValueOrDefault(path);
+        World.Services.Set<IResourceProvider>(Files);
+        Files[LevelFiles.CataloguePath] = LevelTexts.Catalogue((3, 0, 10), (4, 0, 10));
+        Files[LevelFiles.MapFolder + "m1"] = LevelTexts.Map(LevelTexts.OpenField(3, 3));
+        Files[LevelFiles.MapFolder + "m2"] = LevelTexts.Map(LevelTexts.OpenField(6, 2));
         LevelRandom.Source = new Random(3).Next;
     }
 
     public AnalyticsRig Analytics { get; }
 
     public World World => Analytics.World;
+
+    /// <summary>The two levels' files, in front of the shipped templates and sounds.</summary>
+    public LevelFileSet Files { get; } = new(new FileResourceProvider(AppContext.BaseDirectory));
 
     public int Frames { get; private set; }
 

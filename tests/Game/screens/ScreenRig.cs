@@ -3,8 +3,6 @@ using CorridorClash.Contracts.Ads;
 using CorridorClash.Engine.Audio;
 using CorridorClash.Engine.Input;
 using CorridorClash.Engine.Platform;
-using CorridorClash.Engine.Random;
-using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
 using CorridorClash.Engine.Ui;
@@ -15,12 +13,13 @@ using CorridorClash.Game.Play;
 using CorridorClash.Game.Scenes;
 using CorridorClash.Game.Screens;
 using CorridorClash.Game.Ui;
+using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
 using CorridorClash.Tests.Game.Ads;
 using CorridorClash.Tests.Game.Analytics;
 using CorridorClash.Tests.Game.App;
-using CorridorClash.Tests.Game.Levels;
 using CorridorClash.Tests.Game.Scenes;
+using CorridorClash.Tests.Hosting;
 
 namespace CorridorClash.Tests.Game.Screens;
 
@@ -37,6 +36,7 @@ internal sealed class ScreenRig : IDisposable
     public const string AppId = "com.example.corridorclash";
 
     private readonly LogCapture _log = new();
+    private readonly WiredWorld _wired;
     private int _heardFrom;
 
     /// <param name="prefs">Sets the saved preferences before the scene opens.</param>
@@ -44,17 +44,15 @@ internal sealed class ScreenRig : IDisposable
     public ScreenRig(Action<PlayerPrefsManager>? prefs = null, int? level = null)
     {
         Backend = new SilentAudioBackend(() => World.Time.RealTime);
-        World.Services.Set<IPreferenceStore>(Store);
-        World.Services.Set<IClock>(new ManualClock(new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Local)));
-        World.Services.Set<IAudioBackend>(Backend);
-        World.Services.Set<IResourceProvider>(new FileResourceProvider(AppContext.BaseDirectory));
-        World.Services.Set<IScreen>(new TestScreen(1080, 1920));
+        _wired = new WorldBuilder(TestWorld.InMemory(seed: 5))
+        {
+            Preferences = Store, Audio = Backend, Clock = new ManualClock(new DateTime(2026, 5, 4, 10, 0, 0, DateTimeKind.Local)),
+            OutsideServices = w => QuietServices.Wire(w, Tape),
+        }.Build();
+        // The game's own platform calls (store page, sharing) are written down instead of made.
         World.Services.Set<IPlatformBridge>(Bridge);
         World.Services.Set<IAppIdentity>(new AppIdentity(AppId, "1.0.0"));
-        Tape = QuietServices.Wire(World);
         prefs?.Invoke(PlayerPrefsManager.Instance());
-        GameRandom.Seed(5);
-        LevelRandom.Source = GameRandom.Range;
         LevelsInfoMgr.Instance.Init();
         Scene = MainScene.Build(World);
         if (level is { } chosen)
@@ -65,7 +63,7 @@ internal sealed class ScreenRig : IDisposable
         Run(1);
     }
 
-    public World World { get; } = new();
+    public World World => _wired.World;
 
     public MemoryPreferenceStore Store { get; } = new();
 
@@ -73,7 +71,7 @@ internal sealed class ScreenRig : IDisposable
 
     public RecordingPlatformBridge Bridge { get; } = new();
 
-    public EventTape Tape { get; }
+    public EventTape Tape { get; } = new();
 
     public MainScene Scene { get; }
 
@@ -185,7 +183,7 @@ internal sealed class ScreenRig : IDisposable
 
     public void Dispose()
     {
-        World.Dispose();
+        _wired.Dispose();
         _log.Dispose();
     }
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.Ui;
+using CorridorClash.Hosting;
+using CorridorClash.Tests.Hosting;
 
 namespace CorridorClash.Tests.Game.Ui;
 
@@ -17,17 +19,18 @@ internal sealed class PanelWorld : IDisposable
         """{ "rect": { "stretch": true }, "components": [ { "type": "analysis" } ], "children": [ { "name": "Root", "named": true } ] }""";
 
     private readonly Dictionary<(string Tag, string Hook), Action> _hooks = new();
+    private readonly WiredWorld _wired;
 
     public PanelWorld(bool showPreUI = false)
     {
-        World.Services.Set<IResourceProvider>(Resources);
+        _wired = new WorldBuilder(TestWorld.InMemory()) { Resources = Resources, OutsideServices = TestWorld.NoOutsideServices }.Build();
         Canvas = World.CreateObject("Canvas");
         GameCanvas.AddTo(Canvas);
         World.CreateObject("Backdrop", Canvas.Transform);
         Manager = World.CreateObject("Interface").AddComponent(new UIManager { Target2DCanvas = Canvas, ShowPreUI = showPreUI });
     }
 
-    public World World { get; } = new();
+    public World World => _wired.World;
 
     public MemoryResourceProvider Resources { get; } = new();
 
@@ -101,5 +104,5 @@ internal sealed class PanelWorld : IDisposable
         Pointer(x, y, false);
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _wired.Dispose();
 }

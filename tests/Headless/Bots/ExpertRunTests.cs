@@ -11,7 +11,7 @@ public sealed class ExpertRunTests
     public void The_expert_wins_the_first_shipped_levels_each_within_three_attempts()
     {
         using var folder = new TempFolder();
-        var options = new DesktopOptions
+        var options = new RunOptions
         {
             DataDirectory = folder.Path, Seed = 10, Headless = true, Bot = true, BotKind = BotKind.Expert,
         };

@@ -15,7 +15,7 @@ public sealed class HeadlessFileTests : IDisposable
 
     private (int Exit, string Error) Run(string? script, string? trace)
     {
-        var options = new DesktopOptions
+        var options = new RunOptions
         {
             DataDirectory = Path.Combine(_folder.Path, "data"),
             Headless = true,

@@ -10,7 +10,7 @@ namespace CorridorClash.Tests.Headless.Session;
 /// <summary>What a headless run takes from outside its script: named in its first trace line, and never the machine's.</summary>
 public class HeadlessInputsTests
 {
-    private static string[] Trace(DesktopOptions options, string script)
+    private static string[] Trace(RunOptions options, string script)
     {
         // Logged in before: the game counts a login two seconds after the start, if it is told of a network.
         File.WriteAllText(Path.Combine(options.DataDirectory, "preferences.json"),
@@ -30,7 +30,7 @@ public class HeadlessInputsTests
     public void The_trace_starts_with_the_run_and_the_game_sees_the_network_it_names(bool offline, string network, bool logsIn)
     {
         using var folder = new TempFolder();
-        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 5, Headless = true, Offline = offline };
+        var options = new RunOptions { DataDirectory = folder.Path, Seed = 5, Headless = true, Offline = offline };
 
         var lines = Trace(options, "wait 6\n");
 

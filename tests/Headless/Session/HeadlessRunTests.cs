@@ -27,7 +27,7 @@ public class HeadlessRunTests
     {
         using var folder = new TempFolder();
         var trace = new StringWriter();
-        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = seed, Headless = true };
+        var options = new RunOptions { DataDirectory = folder.Path, Seed = seed, Headless = true };
         using (var session = new HeadlessSession(options, trace))
         {
             HeadlessHost.Play(session, options, steps, TextWriter.Null);
@@ -69,7 +69,7 @@ public class HeadlessRunTests
     public void The_bot_wins_levels_one_to_ten_through_the_panels_with_few_retries()
     {
         using var folder = new TempFolder();
-        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 10, Headless = true, Bot = true };
+        var options = new RunOptions { DataDirectory = folder.Path, Seed = 10, Headless = true, Bot = true };
         using var session = new HeadlessSession(options, null);
         var bot = new BotRun(session);
 
@@ -86,7 +86,7 @@ public class HeadlessRunTests
     public void A_level_lost_on_its_last_allowed_attempt_is_given_up_and_the_next_one_follows()
     {
         using var folder = new TempFolder();
-        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 28, Headless = true, Bot = true };
+        var options = new RunOptions { DataDirectory = folder.Path, Seed = 28, Headless = true, Bot = true };
         using var session = new HeadlessSession(options, null);
         var bot = new BotRun(session) { AttemptsPerLevel = 1 };
 
@@ -106,7 +106,7 @@ public class HeadlessRunTests
     public void An_attempt_that_runs_out_of_time_is_restarted_and_the_level_given_up_after_the_last()
     {
         using var folder = new TempFolder();
-        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 10, Headless = true, Bot = true };
+        var options = new RunOptions { DataDirectory = folder.Path, Seed = 10, Headless = true, Bot = true };
         using var session = new HeadlessSession(options, null);
         // Far too short for anyone to win level 1.
         var bot = new BotRun(session) { AttemptSeconds = 3, AttemptsPerLevel = 2 };

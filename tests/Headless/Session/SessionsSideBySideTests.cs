@@ -51,7 +51,7 @@ public sealed class SessionsSideBySideTests
         using var folder = new TempFolder();
         var trace = new StringWriter();
         var log = new MemoryLogSink();
-        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = seed, Headless = true };
+        var options = new RunOptions { DataDirectory = folder.Path, Seed = seed, Headless = true };
         var foreign = 0;
         try
         {

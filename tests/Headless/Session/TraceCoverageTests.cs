@@ -26,7 +26,7 @@ public class TraceCoverageTests
     {
         using var folder = new TempFolder();
         var trace = new StringWriter();
-        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 2, Headless = true };
+        var options = new RunOptions { DataDirectory = folder.Path, Seed = 2, Headless = true };
         using var session = new HeadlessSession(options, trace);
         Run(session, 600, () => UIManager.IsUIActiveByTag("UIStart"));
         var (load, show) = Requests(session, service, kind);
@@ -76,7 +76,7 @@ public class TraceCoverageTests
     {
         using var folder = new TempFolder();
         var trace = new StringWriter();
-        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 5, Headless = true };
+        var options = new RunOptions { DataDirectory = folder.Path, Seed = 5, Headless = true };
         using (var session = new HeadlessSession(options, trace))
         {
             HeadlessHost.Play(session, options, steps, TextWriter.Null);

@@ -29,7 +29,7 @@ public sealed class UnsavableProgressTests : IDisposable
     [Fact]
     public void OnAFullDiskTheGamePlaysOnSaysSoOnceAndSavesEverythingOnceThereIsRoomAgain()
     {
-        var options = new DesktopOptions { DataDirectory = _folder.Path, Seed = 10, Headless = true, Bot = true };
+        var options = new RunOptions { DataDirectory = _folder.Path, Seed = 10, Headless = true, Bot = true };
         using var session = new HeadlessSession(options, null);
         var bot = new BotRun(session);
         bot.Play(2, rebuildFirstLevel: true);

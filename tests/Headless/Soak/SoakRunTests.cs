@@ -20,7 +20,7 @@ public class SoakRunTests
         using var folder = new TempFolder();
         using var log = new LogCapture();
         var traceFile = Path.Combine(folder.Path, "trace.jsonl");
-        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 1, Headless = true, Bot = true };
+        var options = new RunOptions { DataDirectory = folder.Path, Seed = 1, Headless = true, Bot = true };
         SoakResult result;
         using (var traceOutput = new StreamWriter(traceFile))
         using (var session = new HeadlessSession(options, traceOutput))
@@ -58,7 +58,7 @@ public class SoakRunTests
     public void A_level_that_never_starts_ends_the_run_at_the_timeout_instead_of_waiting_for_ever()
     {
         using var folder = new TempFolder();
-        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 1, Headless = true, Bot = true };
+        var options = new RunOptions { DataDirectory = folder.Path, Seed = 1, Headless = true, Bot = true };
         using var session = new HeadlessSession(options, null);
         // With the swipe surface switched off the bot cannot make the first swipe: the level waits to start.
         session.AfterFrame = _ => MoveDirectionController.Instance?.SetActive(false);
@@ -83,7 +83,7 @@ public class SoakRunTests
     public void A_level_the_bot_cannot_finish_is_given_up_as_lost_and_retried()
     {
         using var folder = new TempFolder();
-        var options = new DesktopOptions { DataDirectory = folder.Path, Seed = 1, Headless = true, Bot = true };
+        var options = new RunOptions { DataDirectory = folder.Path, Seed = 1, Headless = true, Bot = true };
         using var session = new HeadlessSession(options, null);
         // Half a second is too short for any level: every attempt runs out of time.
         var bot = new BotRun(session) { AttemptSeconds = 0.5 };

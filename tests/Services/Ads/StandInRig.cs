@@ -1,7 +1,9 @@
 using System.Numerics;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
+using CorridorClash.Hosting;
 using CorridorClash.Services.Ads;
+using CorridorClash.Tests.Hosting;
 
 namespace CorridorClash.Tests.Services.Ads;
 
@@ -16,6 +18,8 @@ public sealed class StandInRig : IDisposable
     public const string Reward = "2222222222222222";
     public const string Banner = "3333333333333333";
 
+    private readonly WiredWorld _wired = TestWorld.Bare();
+
     public StandInRig(AdStandInOptions? options = null)
     {
         Options = options ?? new AdStandInOptions(LoadLatencySeconds: 0.5f, FillRatePercent: 100, Seed: 1,
@@ -25,7 +29,7 @@ public sealed class StandInRig : IDisposable
         Recorder = new StandInRecorder(Service);
     }
 
-    public World World { get; } = new();
+    public World World => _wired.World;
 
     public AdStandInOptions Options { get; }
 
@@ -87,7 +91,7 @@ public sealed class StandInRig : IDisposable
 
     public void Dispose()
     {
-        World.Dispose();
+        _wired.Dispose();
         Service.Dispose();
     }
 

@@ -96,7 +96,6 @@ public sealed class CheckerAndLoaderAgreementTests : IDisposable
     private string? BuildLevelOne()
     {
         using var rig = new LevelRig();
-        LevelFiles.Reader = null;
         rig.World.Services.Set<IResourceProvider>(new FileResourceProvider(_root));
         LevelsInfoMgr.Instance.Init();
         rig.Scene.LevelManager.PlayLv(1);

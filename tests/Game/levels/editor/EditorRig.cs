@@ -1,43 +1,41 @@
 using System.Numerics;
 using CorridorClash.Engine.Input;
-using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
 using CorridorClash.Game.Levels;
 using CorridorClash.Game.Scenes;
 using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
+using CorridorClash.Tests.Hosting;
 
 namespace CorridorClash.Tests.Game.Levels.Editor;
 
 /// <summary>
-/// A world for the level editor: a 9:16 screen, level files served from memory, a seeded level random source, a
-/// temporary data folder (unless left out) and the log in memory. Fill <see cref="Files"/> (or call <see cref="Levels"/>), then
+/// A world for the level editor, as the hosts build it: a 9:16 screen, level files served from memory, a seeded
+/// level random source, a temporary data folder (unless left out), preferences and the log in memory. Fill <see cref="Files"/> (or call <see cref="Levels"/>), then
 /// <see cref="Open"/>: the editor loads the catalogue itself when its scene is built. Frames run at a fixed step.
 /// </summary>
 internal sealed class EditorRig : IDisposable
 {
     private readonly LogCapture _log = new();
     private readonly TempFolder _folder = new();
+    private readonly WiredWorld _wired;
     private EditorScene? _scene;
 
     public EditorRig(int seed = 1, bool withDataFolder = true)
     {
-        World.Services.Set<IScreen>(new TestScreen(1080, 1920));
-        // The window's own keys, so that typing into the editor's fields meets the same bindings as a player.
-        World.Input.Bindings = KeyActions.Table;
-        if (withDataFolder)
+        // Built as the hosts build it, so that typing into the editor's fields meets the window's key bindings.
+        var options = withDataFolder ? TestWorld.InMemory() with { DataDirectory = _folder.Path } : TestWorld.InMemory();
+        _wired = new WorldBuilder(options)
         {
-            World.Services.Set<IDataFolder>(new DataFolder(_folder.Path));
-        }
-
-        LevelFiles.Reader = path => Files.GetValueOrDefault(path);
+            Resources = Files, Preferences = new MemoryPreferenceStore(), OutsideServices = TestWorld.NoOutsideServices,
+        }.Build();
         LevelRandom.Source = new Random(seed).Next;
     }
 
-    public World World { get; } = new();
+    public World World => _wired.World;
 
-    public Dictionary<string, string> Files { get; } = new();
+    public LevelFileSet Files { get; } = new();
 
     public EditorScene Scene => _scene ?? throw new InvalidOperationException("Open the editor first.");
 
@@ -108,7 +106,7 @@ internal sealed class EditorRig : IDisposable
 
     public void Dispose()
     {
-        World.Dispose();
+        _wired.Dispose();
         _log.Dispose();
         _folder.Dispose();
     }

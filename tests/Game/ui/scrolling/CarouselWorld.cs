@@ -3,6 +3,8 @@ using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ui;
 using CorridorClash.Game.Ui.Scrolling;
+using CorridorClash.Hosting;
+using CorridorClash.Tests.Hosting;
 
 namespace CorridorClash.Tests.Game.Ui.Scrolling;
 
@@ -14,6 +16,7 @@ internal sealed class CarouselWorld : IDisposable
 {
     public const float Page = 370f;
 
+    private readonly WiredWorld _wired = TestWorld.Bare();
     private float _x = 540f;
 
     public CarouselWorld(int pages = 3)
@@ -37,7 +40,7 @@ internal sealed class CarouselWorld : IDisposable
         Frames(1);
     }
 
-    public World World { get; } = new();
+    public World World => _wired.World;
 
     public ForcedScroll Scroll { get; }
 
@@ -97,7 +100,7 @@ internal sealed class CarouselWorld : IDisposable
         }
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _wired.Dispose();
 
     private void Pointer(bool down)
     {

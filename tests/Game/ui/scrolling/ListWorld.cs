@@ -4,6 +4,8 @@ using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ui;
 using CorridorClash.Game.Ui.Scrolling;
+using CorridorClash.Hosting;
+using CorridorClash.Tests.Hosting;
 
 namespace CorridorClash.Tests.Game.Ui.Scrolling;
 
@@ -13,18 +15,23 @@ namespace CorridorClash.Tests.Game.Ui.Scrolling;
 /// </summary>
 internal sealed class ListWorld : IDisposable
 {
+    private readonly WiredWorld _wired = new WorldBuilder(TestWorld.InMemory())
+    {
+        Resources = new MemoryResourceProvider().Add(CellItem.TemplatePath + ".json", CellItem.Template),
+        OutsideServices = TestWorld.NoOutsideServices,
+    }.Build();
+
     private int _nextSlot;
 
     public ListWorld()
     {
-        World.Services.Set<IResourceProvider>(new MemoryResourceProvider().Add(CellItem.TemplatePath + ".json", CellItem.Template));
         Canvas = World.CreateObject("Canvas");
         GameCanvas.AddTo(Canvas);
         World.CreateObject("Interface").AddComponent(new UIManager { Target2DCanvas = Canvas });
         UIScrollItemFactory.Register("Cell", () => new CellItem(Log, _nextSlot++));
     }
 
-    public World World { get; } = new();
+    public World World => _wired.World;
 
     public SceneObject Canvas { get; }
 
@@ -76,5 +83,5 @@ internal sealed class ListWorld : IDisposable
 
     public bool[] Shown(IReadOnlyList<UIScrollComponent> items) => items.Select(i => i.IsShow && i.ThisRect!.Owner.ActiveSelf).ToArray();
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _wired.Dispose();
 }

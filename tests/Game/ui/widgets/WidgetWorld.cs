@@ -3,6 +3,8 @@ using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Ui;
+using CorridorClash.Hosting;
+using CorridorClash.Tests.Hosting;
 
 namespace CorridorClash.Tests.Game.Ui.Widgets;
 
@@ -11,14 +13,16 @@ internal sealed class WidgetWorld : IDisposable
 {
     public const float Frame = 0.02f;
 
+    private readonly WiredWorld _wired;
+
     public WidgetWorld()
     {
-        World.Services.Set<IPreferenceStore>(Store);
+        _wired = new WorldBuilder(TestWorld.InMemory()) { Preferences = Store, OutsideServices = TestWorld.NoOutsideServices }.Build();
         Canvas = World.CreateObject("Canvas");
         GameCanvas.AddTo(Canvas);
     }
 
-    public World World { get; } = new();
+    public World World => _wired.World;
 
     public MemoryPreferenceStore Store { get; } = new();
 
@@ -57,5 +61,5 @@ internal sealed class WidgetWorld : IDisposable
         World.RunFrame(Frame);
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _wired.Dispose();
 }

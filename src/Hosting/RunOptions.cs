@@ -3,7 +3,7 @@ namespace CorridorClash.Hosting;
 /// <summary>
 /// What the command line asked for, with every default filled in and the data directory already resolved.
 /// </summary>
-public sealed record DesktopOptions
+public sealed record RunOptions
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
@@ -14,7 +14,10 @@ public sealed record DesktopOptions
     /// <summary>Stands for the level data shipped beside the executable.</summary>
     public const string ShippedData = "";
 
-    /// <summary>Absolute path of the folder for preferences, logs and crash reports.</summary>
+    /// <summary>
+    /// Absolute path of the folder for preferences, logs and crash reports; empty for a world that keeps nothing
+    /// on disk (a test's: preferences in memory, outside services of its own instead of the stand-ins that write logs).
+    /// </summary>
     public required string DataDirectory { get; init; }
 
     public int Width { get; init; } = DefaultWidth;
