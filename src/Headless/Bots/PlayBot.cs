@@ -25,7 +25,9 @@ public sealed class PlayBot : IBotPlayer
     private readonly List<GridCoor> _targets = new();
     private readonly List<GridCoor> _strong = new();
     private readonly SightDelay _sight = new(ReactionSeconds);
+    private readonly SteeringInputs _lastInputs = new();
     private CorridorSteering? _steering;
+    private MoveDirection _lastChoice;
 
     /// <summary>Presses the key of the direction the player should take next, if it is not the one already chosen.</summary>
     public void Steer(InputState input)
@@ -42,9 +44,18 @@ public sealed class PlayBot : IBotPlayer
         if (!ReferenceEquals(_steering?.Map, map))
         {
             _steering = new CorridorSteering(map);
+            _lastInputs.Forget();
         }
 
-        var wanted = Choose(seen);
+        // The way only changes when a cell the choice looks at does: the player's, a buff's or an enemy's.
+        Survey(seen);
+        if (!_lastInputs.SameAs(seen, _targets, _strong))
+        {
+            _lastChoice = Choose(seen);
+            _lastInputs.Keep(seen, _targets, _strong);
+        }
+
+        var wanted = _lastChoice;
         if (wanted != MoveDirection.None && wanted != swipe.MoveDirection)
         {
             input.Tap(KeyOf(wanted));
@@ -55,7 +66,6 @@ public sealed class PlayBot : IBotPlayer
     {
         var steering = _steering!;
         var here = seen.PlayerCell;
-        Survey(seen);
         if (steering.TryTowardsTarget(here, seen.Running, _targets, _strong, DangerSteps, out var way))
         {
             return way;
