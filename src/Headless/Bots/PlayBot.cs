@@ -12,7 +12,8 @@ namespace CorridorClash.Headless.Bots;
 /// which the player takes at the next turn point where it is open (or at once when it points back). When that
 /// margin closes off everything, it tries again with one step, then with only the strong enemies' own cells
 /// closed: a player hemmed in at the start still has to set off. With nothing it may reach, it runs away from
-/// the strong enemies, the hunter among them, and a level waiting to start is started anyway.
+/// the strong enemies, the hunter among them, and a level waiting to start is started anyway. The choice is made
+/// again only when one of the cells it is made from changes; in between the last one holds.
 /// </summary>
 public sealed class PlayBot : IBotPlayer
 {
