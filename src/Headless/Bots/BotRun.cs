@@ -77,6 +77,13 @@ public sealed class BotRun
     /// <summary>Plays until <paramref name="levels"/> levels were won or given up, or the run is stuck.</summary>
     public void PlayLevels(int levels, bool rebuildFirstLevel) => PlayUntil(() => _levelsDone >= levels, rebuildFirstLevel);
 
+    /// <summary>Plays <paramref name="frames"/> frames on from wherever the game is (a benchmark's unit of play).</summary>
+    public void PlayFrames(int frames)
+    {
+        var end = _session.Frame + frames;
+        PlayUntil(() => _session.Frame >= end, rebuildFirstLevel: false);
+    }
+
     private void PlayUntil(Func<bool> done, bool rebuildFirstLevel)
     {
         var rebuild = rebuildFirstLevel;

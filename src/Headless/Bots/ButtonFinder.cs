@@ -7,10 +7,15 @@ namespace CorridorClash.Headless.Bots;
 /// <summary>Finds a shown, clickable button by the name of its object, anywhere in the world.</summary>
 public static class ButtonFinder
 {
+    // Asked for a few names every frame: one walk list per thread, kept, rather than a new one each time.
+    [ThreadStatic]
+    private static Stack<Transform>? _pending;
+
     /// <summary>The centre of the first active button named <paramref name="name"/>, in interface units; null when none is shown.</summary>
     public static Vector2? Centre(World world, string name)
     {
-        var pending = new Stack<Transform>();
+        var pending = _pending ??= new Stack<Transform>();
+        pending.Clear();
         foreach (var root in world.Roots)
         {
             pending.Push(root.Transform);

@@ -12,7 +12,8 @@ namespace CorridorClash.Headless.Bots;
 /// which the player takes at the next turn point where it is open (or at once when it points back). When that
 /// margin closes off everything, it tries again with one step, then with only the strong enemies' own cells
 /// closed: a player hemmed in at the start still has to set off. With nothing it may reach, it runs away from
-/// the strong enemies, the hunter among them, and a level waiting to start is started anyway.
+/// the strong enemies, the hunter among them, and a level waiting to start is started anyway. The choice is made
+/// again only when one of the cells it is made from changes; in between the last one holds.
 /// </summary>
 public sealed class PlayBot : IBotPlayer
 {
@@ -25,7 +26,9 @@ public sealed class PlayBot : IBotPlayer
     private readonly List<GridCoor> _targets = new();
     private readonly List<GridCoor> _strong = new();
     private readonly SightDelay _sight = new(ReactionSeconds);
+    private readonly SteeringInputs _lastInputs = new();
     private CorridorSteering? _steering;
+    private MoveDirection _lastChoice;
 
     /// <summary>Presses the key of the direction the player should take next, if it is not the one already chosen.</summary>
     public void Steer(InputState input)
@@ -42,9 +45,18 @@ public sealed class PlayBot : IBotPlayer
         if (!ReferenceEquals(_steering?.Map, map))
         {
             _steering = new CorridorSteering(map);
+            _lastInputs.Forget();
         }
 
-        var wanted = Choose(seen);
+        // The way only changes when a cell the choice looks at does: the player's, a buff's or an enemy's.
+        Survey(seen);
+        if (!_lastInputs.SameAs(seen, _targets, _strong))
+        {
+            _lastChoice = Choose(seen);
+            _lastInputs.Keep(seen, _targets, _strong);
+        }
+
+        var wanted = _lastChoice;
         if (wanted != MoveDirection.None && wanted != swipe.MoveDirection)
         {
             input.Tap(KeyOf(wanted));
@@ -55,7 +67,6 @@ public sealed class PlayBot : IBotPlayer
     {
         var steering = _steering!;
         var here = seen.PlayerCell;
-        Survey(seen);
         if (steering.TryTowardsTarget(here, seen.Running, _targets, _strong, DangerSteps, out var way))
         {
             return way;

@@ -7,7 +7,8 @@ namespace CorridorClash.Services.Ads;
 /// The worker thread a stand-in mediation service calls back on, as the real services do from threads of
 /// their own. Callbacks are delivered one at a time in the order they were posted; the game's adapter hands
 /// them to the main thread. A callback that throws is reported by its exception type and the next one still
-/// comes.
+/// comes. Posted and delivered callbacks are counted, so that waiting for the queue to run dry costs nothing
+/// when it already has, which is nearly every frame.
 /// </summary>
 internal sealed class AdCallbackThread : IDisposable
 {
@@ -15,6 +16,11 @@ internal sealed class AdCallbackThread : IDisposable
     private readonly Thread _thread;
     // The worker runs no world: it logs where the world that started the service does.
     private readonly ILogSink _log = Log.OfRunningWorld();
+    // Guards the delivered count for the waiters; the worker pulses it after each callback.
+    private readonly object _deliveredGate = new();
+    private long _posted;
+    private long _delivered;
+    private bool _stopped;
     private bool _disposed;
 
     public AdCallbackThread(string name)
@@ -33,15 +39,24 @@ internal sealed class AdCallbackThread : IDisposable
     }
 
     /// <summary>
-    /// Blocks until every callback posted so far has been delivered. A join on a marker, not a timed wait; for
-    /// tests and for shutting down cleanly.
+    /// Blocks until every callback posted so far has been delivered; returns at once when nothing is waiting. The
+    /// waiter sleeps until the worker has delivered enough, it never spins. For the headless frame, for tests and
+    /// for shutting down cleanly.
     /// </summary>
     public void WaitUntilDelivered()
     {
-        using var delivered = new ManualResetEventSlim();
-        if (TryAdd(delivered.Set))
+        var target = Interlocked.Read(ref _posted);
+        if (Interlocked.Read(ref _delivered) >= target)
         {
-            delivered.Wait();
+            return;
+        }
+
+        lock (_deliveredGate)
+        {
+            while (_delivered < target && !_stopped)
+            {
+                Monitor.Wait(_deliveredGate);
+            }
         }
     }
 
@@ -58,17 +73,23 @@ internal sealed class AdCallbackThread : IDisposable
         _queue.Dispose();
     }
 
-    private bool TryAdd(Action callback)
+    private void TryAdd(Action callback)
     {
+        // Counted before it is queued, so the delivered count can never run ahead of the posted one.
+        Interlocked.Increment(ref _posted);
         try
         {
-            return _queue.TryAdd(callback);
+            if (_queue.TryAdd(callback))
+            {
+                return;
+            }
         }
         catch (Exception e) when (e is InvalidOperationException or ObjectDisposedException)
         {
             // Disposed: the service has been shut down and nobody is listening any more.
-            return false;
         }
+
+        Interlocked.Decrement(ref _posted);
     }
 
     private void Deliver()
@@ -85,6 +106,19 @@ internal sealed class AdCallbackThread : IDisposable
                 // The type only: a message may quote whatever the handler was working on.
                 Log.Error($"an advert callback failed on {_thread.Name} ({e.GetType().Name})");
             }
+
+            lock (_deliveredGate)
+            {
+                Interlocked.Increment(ref _delivered);
+                Monitor.PulseAll(_deliveredGate);
+            }
+        }
+
+        // A waiter must not outlive the worker: wake any that are left once it stops.
+        lock (_deliveredGate)
+        {
+            _stopped = true;
+            Monitor.PulseAll(_deliveredGate);
         }
     }
 }
