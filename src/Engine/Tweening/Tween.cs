@@ -7,12 +7,14 @@ namespace CorridorClash.Engine.Tweening;
 /// first update. It waits out its delay, then begins (reads its start value, <see cref="OnStart"/>), moves
 /// each frame (<see cref="OnUpdate"/> after the new value is set) and finally completes
 /// (<see cref="OnComplete"/>): callbacks always come in the order start, update, complete. It runs on scaled
-/// time unless <see cref="SetRealTime"/> says otherwise. A finished or killed tween is dropped by the runner
-/// and cannot be restarted. A tween whose target has been destroyed stops without completing.
+/// time unless <see cref="SetRealTime"/> says otherwise. A finished or killed tween is dropped by the runner;
+/// <see cref="TweenRunner.Restart"/> plays it again. A tween whose target has been destroyed stops without
+/// completing.
 /// </summary>
 public abstract class Tween
 {
     private readonly float _duration;
+    private float _delay;
     private float _delayLeft;
     private float _position;
     private int _loops = 1;
@@ -53,7 +55,8 @@ public abstract class Tween
     /// <summary>Seconds to wait before the tween begins; its start value is read only then.</summary>
     public Tween SetDelay(float seconds)
     {
-        _delayLeft = float.IsNaN(seconds) ? 0f : MathF.Max(seconds, 0f);
+        _delay = float.IsNaN(seconds) ? 0f : MathF.Max(seconds, 0f);
+        _delayLeft = _delay;
         return this;
     }
 
@@ -130,6 +133,21 @@ public abstract class Tween
         }
 
         IsActive = false;
+    }
+
+    /// <summary>True while the tween is in its runner's list, where a finished one stays until the end of a pass.</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>The runner's pass in which the tween was restarted: it first moves in the pass after it.</summary>
+    internal long RestartedInPass { get; set; } = -1;
+
+    /// <summary>Back to before its first update: the delay to wait again, the start value to read again.</summary>
+    internal void Rewind()
+    {
+        _delayLeft = _delay;
+        _position = 0f;
+        _started = false;
+        IsActive = true;
     }
 
     /// <summary>Reads the start value.</summary>

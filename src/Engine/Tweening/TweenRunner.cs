@@ -10,11 +10,21 @@ namespace CorridorClash.Engine.Tweening;
 /// </summary>
 public sealed class TweenRunner
 {
-    private static readonly Predicate<Tween> IsFinished = static t => !t.IsActive;
+    private static readonly Predicate<Tween> Unlist = static t =>
+    {
+        if (t.IsActive)
+        {
+            return false;
+        }
+
+        t.Listed = false;
+        return true;
+    };
 
     private readonly World _world;
     private readonly List<Tween> _tweens = new();
     private bool _updating;
+    private long _pass;
 
     public TweenRunner(World world)
     {
@@ -41,6 +51,26 @@ public sealed class TweenRunner
         Add(new Vector3Tween(getter, setter, end, duration));
 
     /// <summary>
+    /// Plays <paramref name="tween"/> of this runner again from its beginning, whether it finished, was killed or
+    /// is still running: it waits its delay again, reads its start value anew and keeps its settings and
+    /// callbacks. Like a new tween it first moves at the next pass. An effect that repeats (a pulse, say) reuses
+    /// its tweens this way instead of making new ones each time.
+    /// </summary>
+    public Tween Restart(Tween tween)
+    {
+        ArgumentNullException.ThrowIfNull(tween);
+        tween.Rewind();
+        if (!tween.Listed)
+        {
+            return Add(tween);
+        }
+
+        // Still in the list, perhaps further on in the pass running now, which must not move it yet.
+        tween.RestartedInPass = _updating ? _pass : -1;
+        return tween;
+    }
+
+    /// <summary>
     /// Kills every running tween whose target is <paramref name="target"/>; with <paramref name="complete"/>
     /// each first jumps to its end and runs its completion. Returns how many were running.
     /// </summary>
@@ -65,14 +95,19 @@ public sealed class TweenRunner
     internal void Update(float scaledDelta, float realDelta)
     {
         _updating = true;
+        _pass++;
         var count = _tweens.Count;
         for (var i = 0; i < count; i++)
         {
-            _tweens[i].Advance(scaledDelta, realDelta);
+            var tween = _tweens[i];
+            if (tween.RestartedInPass != _pass)
+            {
+                tween.Advance(scaledDelta, realDelta);
+            }
         }
 
         _updating = false;
-        _tweens.RemoveAll(IsFinished);
+        _tweens.RemoveAll(Unlist);
     }
 
     internal void KillAll()
@@ -85,12 +120,18 @@ public sealed class TweenRunner
         // While the pass runs, its own clean-up drops them.
         if (!_updating)
         {
+            foreach (var tween in _tweens)
+            {
+                tween.Listed = false;
+            }
+
             _tweens.Clear();
         }
     }
 
     private Tween Add(Tween tween)
     {
+        tween.Listed = true;
         _tweens.Add(tween);
         return tween;
     }

@@ -25,6 +25,11 @@ public sealed class UIPlay : UIPanel
     private Action? _endWarning;
     private PlayManager? _heard;
 
+    // What the labels show now: the numbers change a few times a second at most, and each new text is a string.
+    private int _shownKilled = -1;
+    private int _shownTotal = -1;
+    private int _shownSeconds = -1;
+
     /// <summary>"Level " and the number of the level played.</summary>
     public UiLabel? LevelText { get; private set; }
 
@@ -137,6 +142,7 @@ public sealed class UIPlay : UIPanel
         SwipeTip!.SetActive(true);
         LevelText!.Text = ScreenTexts.Level(play.PlayingLv);
         play.InitPlay();
+        _shownKilled = _shownTotal = _shownSeconds = -1;
         UpdateNumbers(play);
     }
 
@@ -157,8 +163,19 @@ public sealed class UIPlay : UIPanel
 
     private void UpdateNumbers(PlayManager play)
     {
-        EnemyInfoText!.Text = ScreenTexts.Enemies(play.KilledEnemys, play.EnemyCount);
-        TimeInfoText!.Text = GameTimeMgr.Instance.SecondToMinute(SafeSecondsLeft(play.SafeTime, play.PlayedTime));
+        if (play.KilledEnemys != _shownKilled || play.EnemyCount != _shownTotal)
+        {
+            _shownKilled = play.KilledEnemys;
+            _shownTotal = play.EnemyCount;
+            EnemyInfoText!.Text = ScreenTexts.Enemies(_shownKilled, _shownTotal);
+        }
+
+        var seconds = SafeSecondsLeft(play.SafeTime, play.PlayedTime);
+        if (seconds != _shownSeconds)
+        {
+            _shownSeconds = seconds;
+            TimeInfoText!.Text = GameTimeMgr.Instance.SecondToMinute(seconds);
+        }
     }
 
     private Transform Marker(string name) =>

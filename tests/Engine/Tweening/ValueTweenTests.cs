@@ -168,6 +168,77 @@ public sealed class ValueTweenTests : IDisposable
     }
 
     [Fact]
+    public void A_restarted_tween_waits_its_delay_again_and_moves_from_the_value_it_finds()
+    {
+        var tween = Linear(0.5f).SetDelay(0.25f).OnComplete(() => _log.Add("complete"));
+        _clock.Frames(3);
+        _value = 3f;
+
+        _clock.World.Tweens.Restart(tween);
+        _clock.Frames(1);
+        Assert.Equal(3f, _value);
+        _clock.Frames(1);
+        Assert.Equal(2f, _value);
+        _clock.Frames(1);
+
+        Assert.Equal(1f, _value);
+        Assert.Equal(["complete", "complete"], _log);
+        Assert.False(tween.IsActive);
+    }
+
+    // Each case restarts the tween from 0 after its second frame; a restarted tween moves from the next pass,
+    // once a pass, as a new one would.
+    [Theory]
+    [InlineData("from its own completion", new[] { 0.5f, 0f, 0.5f, 1f })]
+    [InlineData("after a kill, before the runner let it go", new[] { 0.25f, 0f, 0.25f, 0.5f })]
+    [InlineData("from the completion of a tween before it", new[] { 0.25f, 0f, 0.25f, 0.5f })]
+    public void A_restarted_tween_moves_from_the_next_pass_once_a_pass(string when, float[] expected)
+    {
+        var tweens = _clock.World.Tweens;
+        Tween? tween = null;
+        var restarts = 0;
+        void Again()
+        {
+            if (restarts == 0)
+            {
+                restarts++;
+                _value = 0f;
+                tweens.Restart(tween!);
+            }
+        }
+
+        switch (when)
+        {
+            case "from its own completion":
+                tween = Linear(0.5f).OnComplete(Again);
+                break;
+            case "from the completion of a tween before it":
+                tweens.DelayedCall(0.5f, Again, realTime: false);
+                tween = Linear(1f);
+                break;
+            default:
+                tween = Linear(1f);
+                break;
+        }
+
+        var values = new List<float>();
+        for (var frame = 0; frame < expected.Length; frame++)
+        {
+            _clock.Frames(1);
+            if (frame == 1 && when.StartsWith("after a kill", StringComparison.Ordinal))
+            {
+                tween.Kill();
+                Again();
+            }
+
+            values.Add(_value);
+        }
+
+        Assert.Equal(expected, values);
+        Assert.Equal(1, restarts);
+    }
+
+    [Fact]
     public void A_vector_tween_moves_every_axis_and_ends_exactly()
     {
         var position = new Vector3(1f, 2f, 3f);

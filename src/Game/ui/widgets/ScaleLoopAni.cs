@@ -18,6 +18,8 @@ public sealed class ScaleLoopAni : Component
 
     private Action? _shrink;
     private Action? _pulse;
+    private Tween? _growTween;
+    private Tween? _shrinkTween;
 
     /// <summary>The node to pulse; the component's own node when not set.</summary>
     public Transform? TargetTrf { get; set; }
@@ -29,7 +31,7 @@ public sealed class ScaleLoopAni : Component
     {
         TargetTrf ??= Transform;
         TrfScale = TargetTrf.LocalScale;
-        // Made once: the pulse hands them to a new tween every half cycle.
+        // Made once: every half cycle restarts one of the two tweens, which keep them.
         _shrink = Shrink;
         _pulse = Pulse;
     }
@@ -49,8 +51,14 @@ public sealed class ScaleLoopAni : Component
             return;
         }
 
-        TargetTrf!.ScaleTo(TrfScale * GrowFactor, HalfSeconds).OnComplete(_shrink!);
+        _growTween = Play(_growTween, TrfScale * GrowFactor, _shrink!);
     }
 
-    private void Shrink() => TargetTrf!.ScaleTo(TrfScale, HalfSeconds).OnComplete(_pulse!);
+    private void Shrink() => _shrinkTween = Play(_shrinkTween, TrfScale, _pulse!);
+
+    // The end sizes never change, so after the first half cycle the two tweens only start again.
+    private Tween Play(Tween? tween, Vector3 end, Action then) =>
+        tween is null
+            ? TargetTrf!.ScaleTo(end, HalfSeconds).OnComplete(then)
+            : TargetTrf!.Owner.World.Tweens.Restart(tween);
 }

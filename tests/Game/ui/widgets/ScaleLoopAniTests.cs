@@ -54,4 +54,19 @@ public sealed class ScaleLoopAniTests : IDisposable
         Assert.Equal(new Vector3(2f), restarted);
         Assert.Equal(new Vector3(2.2f), star.Transform.LocalScale);
     }
+
+    [Fact]
+    public void A_running_pulse_allocates_nothing_once_warm()
+    {
+        var star = _ui.Node("Star");
+        star.AddComponent<ScaleLoopAni>();
+        _ui.Frames(40);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _ui.Frames(200);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(star.Transform.LocalScale.X, 1f, 1.1f);
+        Assert.Equal(0, allocated);
+    }
 }
