@@ -26,6 +26,11 @@ public class PlayFrameBenchmark
 
     private World _world = null!;
 
+    /// <summary>The running level, for benchmarks that measure one part of its frame.</summary>
+    internal World World => _world;
+
+    internal MainScene Scene { get; private set; } = null!;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -38,6 +43,7 @@ public class PlayFrameBenchmark
         LevelsInfoMgr.Instance.Init();
         PlayerPrefsManager.Instance().CurrentLevel = Level;
         var scene = MainScene.Build(_world);
+        Scene = scene;
         _world.RunFrame(Frame);
         if (scene.LevelManager.LastError is { } error)
         {

@@ -30,6 +30,12 @@ public class Collider : Component
     /// <summary>Creation order in the physics world (0 until first enabled); orders contacts deterministically.</summary>
     internal int Id { get; set; }
 
+    /// <summary>The last step this volume took part in, for the overlap finder's kept list.</summary>
+    internal long SweepStep { get; set; }
+
+    /// <summary>True while the overlap finder keeps this volume in its sorted list.</summary>
+    internal bool InSweep { get; set; }
+
     /// <summary>False for a volume with nothing to test (a mesh volume without a mesh).</summary>
     internal virtual bool HasShape => true;
 

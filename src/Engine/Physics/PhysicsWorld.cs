@@ -25,6 +25,9 @@ public sealed class PhysicsWorld
 
     internal World World => _world;
 
+    /// <summary>The contacts found by the last step, sorted by key.</summary>
+    internal IReadOnlyList<ContactPair> Contacts => _contacts;
+
     /// <summary>Registers a volume the first time it is enabled.</summary>
     internal void Register(Collider collider)
     {

@@ -250,6 +250,13 @@ public sealed class Transform
 
     private void MarkDirtyFromParent()
     {
+        if (_worldDirty)
+        {
+            // Already dirty, so everything below is too: an enemy's posed parts that nothing read since it last
+            // moved need no second walk.
+            return;
+        }
+
         _worldDirty = true;
         foreach (var child in _children)
         {
