@@ -17,6 +17,7 @@ public class SoakRunTests
     [Fact]
     public void A_run_of_many_levels_in_one_process_stays_clean_flat_and_well_formed()
     {
+        QuietProcess.WaitForStragglers();
         using var folder = new TempFolder();
         using var log = new LogCapture();
         var traceFile = Path.Combine(folder.Path, "trace.jsonl");
