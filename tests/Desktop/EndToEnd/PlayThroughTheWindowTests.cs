@@ -37,6 +37,9 @@ public sealed class PlayThroughTheWindowTests : IDisposable
     private PngImage? _winnableFight;
     private PngImage? _kill;
 
+    // Game seconds between the kill and its picture, for the message when the gain is not in it.
+    private double _killLate;
+
     private string Data => Path.Combine(_folder, "data");
 
     public void Dispose()
@@ -106,7 +109,8 @@ public sealed class PlayThroughTheWindowTests : IDisposable
         Assert.True(_winnableFight is not null && _kill is not null, "no fight was won on the way to the win");
         var beatable = (PowerBadgeColors.BeatableFill.R, PowerBadgeColors.BeatableFill.G, PowerBadgeColors.BeatableFill.B);
         Assert.True(Count(_winnableFight, c => c == beatable) > 40, "the enemy about to be beaten shows no beatable badge");
-        Assert.True(Count(_kill, c => IsNear(c, PowerGainPopups.Ink)) > 20, "no rising gain over the player after the kill");
+        Assert.True(Count(_kill, c => IsNear(c, PowerGainPopups.Ink)) > 20,
+            $"no rising gain over the player {_killLate:F2} s after the kill");
         var completed = Screenshot(game, trace, won.Seconds + 0.5);
         AssertPainted(completed.Image, "UICompleted", "NextBtn", new Vector2(140f, 0f));
         AssertPainted(completed.Image, "UICompleted", "RetryBtn", new Vector2(-140f, 0f));
@@ -153,7 +157,9 @@ public sealed class PlayThroughTheWindowTests : IDisposable
 
                 if (e.Kind == "kill" && _kill is null && _winnableFight is not null)
                 {
-                    _kill = Screenshot(game, trace, e.Seconds).Image;
+                    var (shot, image) = Screenshot(game, trace, e.Seconds);
+                    _kill = image;
+                    _killLate = shot.Seconds - e.Seconds;
                 }
 
                 if (e.IsPanel("panel-shown", "UICompleted"))
