@@ -32,13 +32,15 @@ public sealed class PlayThroughTheWindowTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("corridorclash-e2e-").FullName;
     private readonly PanelSpots _spots = new(Width, Height);
 
-    // The first fight the player wins, caught as it starts (the enemy's badge says it can be beaten) and as the
-    // kill lands (the gain rises over the player).
+    // The first fight the player wins, caught as it starts: the enemy's badge says it can be beaten.
     private PngImage? _winnableFight;
-    private PngImage? _kill;
 
-    // Game seconds between the kill and its picture, for the message when the gain is not in it.
-    private double _killLate;
+    // A buff taken, caught while its "+1" rises over the player. Not the kill: level 1's only kill is the win, and
+    // the reward card dims the board from the next frame on.
+    private bool _gainSeen;
+
+    // Game seconds between each buff tried and its picture, for the message when no gain was in any.
+    private readonly List<double> _gainLate = new();
 
     private string Data => Path.Combine(_folder, "data");
 
@@ -106,11 +108,11 @@ public sealed class PlayThroughTheWindowTests : IDisposable
         Assert.NotEqual(sky, play.Image.Rgb(Width / 2, Height / 2));
 
         var won = PlayToAWin(game, trace);
-        Assert.True(_winnableFight is not null && _kill is not null, "no fight was won on the way to the win");
+        Assert.True(_winnableFight is not null, "no fight was won on the way to the win");
         var beatable = (PowerBadgeColors.BeatableFill.R, PowerBadgeColors.BeatableFill.G, PowerBadgeColors.BeatableFill.B);
         Assert.True(Count(_winnableFight, c => c == beatable) > 40, "the enemy about to be beaten shows no beatable badge");
-        Assert.True(Count(_kill, c => IsNear(c, PowerGainPopups.Ink)) > 20,
-            $"no rising gain over the player {_killLate:F2} s after the kill");
+        Assert.True(_gainSeen, "no rising gain over the player in the pictures taken "
+                               + string.Join(", ", _gainLate.Select(s => $"{s:F2} s")) + " after a buff");
         var completed = Screenshot(game, trace, won.Seconds + 0.5);
         AssertPainted(completed.Image, "UICompleted", "NextBtn", new Vector2(140f, 0f));
         AssertPainted(completed.Image, "UICompleted", "RetryBtn", new Vector2(-140f, 0f));
@@ -155,11 +157,13 @@ public sealed class PlayThroughTheWindowTests : IDisposable
                     _winnableFight = Screenshot(game, trace, e.Seconds).Image;
                 }
 
-                if (e.Kind == "kill" && _kill is null && _winnableFight is not null)
+                // A pop-up shows for 0.9 s and fades over its second half; a picture that came too late on a busy
+                // machine is tried again at a later buff.
+                if (e.Kind == "buff" && !_gainSeen && _gainLate.Count < 5)
                 {
                     var (shot, image) = Screenshot(game, trace, e.Seconds);
-                    _kill = image;
-                    _killLate = shot.Seconds - e.Seconds;
+                    _gainLate.Add(shot.Seconds - e.Seconds);
+                    _gainSeen = Count(image, c => IsNear(c, PowerGainPopups.Ink)) > 20;
                 }
 
                 if (e.IsPanel("panel-shown", "UICompleted"))
