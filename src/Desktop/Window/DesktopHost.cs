@@ -30,6 +30,8 @@ public static class DesktopHost
     /// <summary>Runs the game until the window closes (or <paramref name="signals"/> ask it to); returns the process exit code.</summary>
     public static int Run(RunOptions options, TextWriter error, QuitSignals? signals = null)
     {
+        // fontconfig and the glyphs take a worker while the display is checked and the window opens.
+        using var font = PendingUiFont.Start();
         var problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable, X11Probe.Connect, out var connection);
         if (problem is not null)
         {
@@ -65,7 +67,7 @@ public static class DesktopHost
             }
 
             X11ErrorWatch.Install();
-            return RunWindow(options, error, signals);
+            return RunWindow(options, error, signals, font);
         }
         finally
         {
@@ -73,7 +75,7 @@ public static class DesktopHost
         }
     }
 
-    private static int RunWindow(RunOptions options, TextWriter error, QuitSignals? signals)
+    private static int RunWindow(RunOptions options, TextWriter error, QuitSignals? signals, PendingUiFont font)
     {
         // Escape is the game's pause key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -129,7 +131,7 @@ public static class DesktopHost
         }
 
         using var scene = new SceneRenderer();
-        using var ui = new UiRenderer();
+        using var ui = new UiRenderer(font);
         var labels = new WorldLabelRenderer(ui);
         var input = new InputPump();
         var screenshots = new ScreenshotKey(options.DataDirectory);
