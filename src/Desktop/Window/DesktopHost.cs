@@ -39,10 +39,19 @@ public static class DesktopHost
             return ExitCodes.NoDisplay;
         }
 
+        using var log = new LogFile(options.DataDirectory);
+        // The sound device and the window's own objects log before the world exists and after it is gone.
+        using var route = Log.RouteTo(log);
+        // Multisampling is chosen before the window opens, from the settings and the renderer the display has.
+        var preferences = WorldBuilder.OpenPreferences(options);
+        var settings = new DesktopSettings(preferences);
+        var multisampling = MultisamplingChoice.For(options.Multisampling ?? settings.Multisampling, connection!.Renderer());
+        Log.Info(multisampling.Describe());
+
         // raylib's info lines would bury the game's own log; warnings and errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
-                              | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint
+                              | (multisampling.On ? ConfigFlags.Msaa4xHint : 0));
         using (connection)
         {
             // The check's connection stays open until the window library has one of its own, so that a virtual
@@ -67,7 +76,7 @@ public static class DesktopHost
             }
 
             X11ErrorWatch.Install();
-            return RunWindow(options, error, signals, font);
+            return RunWindow(options, error, signals, font, log, preferences, settings);
         }
         finally
         {
@@ -75,15 +84,13 @@ public static class DesktopHost
         }
     }
 
-    private static int RunWindow(RunOptions options, TextWriter error, QuitSignals? signals, PendingUiFont font)
+    private static int RunWindow(RunOptions options, TextWriter error, QuitSignals? signals, PendingUiFont font,
+        LogFile log, IPreferenceStore preferences, DesktopSettings settings)
     {
         // Escape is the game's pause key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-        using var log = new LogFile(options.DataDirectory);
-        // The sound device and the window's own objects log before the world exists and after it is gone.
-        using var route = Log.RouteTo(log);
         using var audio = new RaylibAudioBackend { Muted = options.Mute };
         using var trace = WindowTrace.Open(options);
         using var world = new World { LogSink = log };
@@ -94,13 +101,13 @@ public static class DesktopHost
             Audio = audio,
             Screen = screen,
             Clipboard = new RaylibClipboard(),
+            Preferences = preferences,
             PlatformWired = w => trace?.FollowPreferences(w),
         }.Wire(world);
         var bridge = wired.Bridge;
         using var standIns = wired.StandIns;
         trace?.FollowServices(world, standIns.Ads);
         // Full screen and mute are kept like the game's other settings; the options switch them on for a run.
-        var settings = new DesktopSettings(world.Services.Get<IPreferenceStore>());
         audio.Muted |= settings.Muted;
         if (options.Fullscreen || settings.Fullscreen)
         {
