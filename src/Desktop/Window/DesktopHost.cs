@@ -7,11 +7,12 @@ using CorridorClash.Desktop.Ui;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Input;
 using CorridorClash.Engine.Scene;
-using CorridorClash.Engine.Storage;
 using CorridorClash.Game.Ads;
 using CorridorClash.Game.Scenes;
 using CorridorClash.Game.Screens;
 using CorridorClash.Hosting;
+using CorridorClash.Services;
+using CorridorClash.Services.Platform;
 using Raylib_cs;
 
 namespace CorridorClash.Desktop.Window;
@@ -48,6 +49,22 @@ public static class DesktopHost
         var multisampling = MultisamplingChoice.For(options.Multisampling ?? settings.Multisampling, connection!.Renderer());
         Log.Info(multisampling.Describe());
 
+        // The sound device, the world and its services are made before the window opens, the wiring on a worker
+        // while the window library starts, since neither draws.
+        using var audio = new RaylibAudioBackend { Muted = options.Mute };
+        using var trace = WindowTrace.Open(options);
+        using var world = new World { LogSink = log };
+        var startLayout = PortraitLayout.Fit(options.Width, options.Height);
+        var screen = new WindowScreen(startLayout.Width, startLayout.Height);
+        using var wiring = WiringOnWorker.Start(world, new WorldBuilder(options)
+        {
+            Audio = audio,
+            Screen = screen,
+            Clipboard = new RaylibClipboard(),
+            Preferences = preferences,
+            PlatformWired = w => trace?.FollowPreferences(w),
+        });
+
         // raylib's info lines would bury the game's own log; warnings and errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint
@@ -76,7 +93,9 @@ public static class DesktopHost
             }
 
             X11ErrorWatch.Install();
-            return RunWindow(options, error, signals, font, log, preferences, settings);
+            var wired = wiring.Join();
+            using var standIns = wired.StandIns;
+            return RunWindow(options, error, signals, new WindowParts(font, world, wired.Bridge, standIns!, audio, trace, screen, settings));
         }
         finally
         {
@@ -84,28 +103,13 @@ public static class DesktopHost
         }
     }
 
-    private static int RunWindow(RunOptions options, TextWriter error, QuitSignals? signals, PendingUiFont font,
-        LogFile log, IPreferenceStore preferences, DesktopSettings settings)
+    private static int RunWindow(RunOptions options, TextWriter error, QuitSignals? signals, WindowParts parts)
     {
+        var (font, world, bridge, standIns, audio, trace, screen, settings) = parts;
         // Escape is the game's pause key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-        using var audio = new RaylibAudioBackend { Muted = options.Mute };
-        using var trace = WindowTrace.Open(options);
-        using var world = new World { LogSink = log };
-        var startLayout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var screen = new WindowScreen(startLayout.Width, startLayout.Height);
-        var wired = new WorldBuilder(options)
-        {
-            Audio = audio,
-            Screen = screen,
-            Clipboard = new RaylibClipboard(),
-            Preferences = preferences,
-            PlatformWired = w => trace?.FollowPreferences(w),
-        }.Wire(world);
-        var bridge = wired.Bridge;
-        using var standIns = wired.StandIns;
         trace?.FollowServices(world, standIns.Ads);
         // Full screen and mute are kept like the game's other settings; the options switch them on for a run.
         audio.Muted |= settings.Muted;
@@ -200,6 +204,10 @@ public static class DesktopHost
         ReportFps(options, frames, wall.Elapsed.TotalSeconds, scene);
         return ExitCodes.Ok;
     }
+
+    // What the start made before and while the window opened, handed to the loop.
+    private sealed record WindowParts(PendingUiFont Font, World World, DesktopPlatformBridge Bridge, StandInServices StandIns,
+        RaylibAudioBackend Audio, WindowTrace? Trace, WindowScreen Screen, DesktopSettings Settings);
 
     // Every way a player or the desktop asks the game to stop ends the loop the same way, between two frames.
     private static string? QuitReason(QuitSignals? signals)
