@@ -35,6 +35,18 @@ internal sealed unsafe class UiFontAtlas : IDisposable
     /// <summary>The font file the glyphs come from.</summary>
     public string Path { get; }
 
+    /// <summary>Levels of detail in the atlas image: the full size and every halving down to one pixel.</summary>
+    internal int Mipmaps => _image.Mipmaps;
+
+    /// <summary>How far the pen moves after <paramref name="c"/>, in pixels at <see cref="GlyphSize"/>.</summary>
+    internal int AdvanceOf(char c)
+    {
+        ObjectDisposedException.ThrowIf(_glyphs == null, this);
+        ArgumentOutOfRangeException.ThrowIfLessThan(c, ' ');
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(c, (char)(' ' + GlyphCount));
+        return _glyphs[c - ' '].AdvanceX;
+    }
+
     /// <summary>Reads and rasterises the font at <paramref name="path"/>; null when it is unreadable or no font.</summary>
     public static UiFontAtlas? Rasterise(string path)
     {
