@@ -7,6 +7,7 @@ using CorridorClash.Desktop.Ui;
 using CorridorClash.Engine.Diagnostics;
 using CorridorClash.Engine.Input;
 using CorridorClash.Engine.Scene;
+using CorridorClash.Engine.Storage;
 using CorridorClash.Game.Ads;
 using CorridorClash.Game.Scenes;
 using CorridorClash.Game.Screens;
@@ -31,6 +32,9 @@ public static class DesktopHost
     /// <summary>Runs the game until the window closes (or <paramref name="signals"/> ask it to); returns the process exit code.</summary>
     public static int Run(RunOptions options, TextWriter error, QuitSignals? signals = null)
     {
+        // raylib's info lines would bury the game's own log; warnings and errors still show. Set before the font's
+        // worker and the sound device call into it.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // fontconfig and the glyphs take a worker while the display is checked and the window opens.
         using var font = PendingUiFont.Start();
         var problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable, X11Probe.Connect, out var connection);
@@ -45,8 +49,8 @@ public static class DesktopHost
         using var route = Log.RouteTo(log);
         // Multisampling is chosen before the window opens, from the settings and the renderer the display has.
         var preferences = WorldBuilder.OpenPreferences(options);
-        var settings = new DesktopSettings(preferences);
-        var multisampling = MultisamplingChoice.For(options.Multisampling ?? settings.Multisampling, connection!.Renderer());
+        var saved = new DesktopSettings(preferences).Multisampling;
+        var multisampling = MultisamplingChoice.For(options.Multisampling ?? saved, connection!.Renderer());
         Log.Info(multisampling.Describe());
 
         // The sound device, the world and its services are made before the window opens, the wiring on a worker
@@ -65,8 +69,6 @@ public static class DesktopHost
             PlatformWired = w => trace?.FollowPreferences(w),
         });
 
-        // raylib's info lines would bury the game's own log; warnings and errors still show.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint
                               | (multisampling.On ? ConfigFlags.Msaa4xHint : 0));
         using (connection)
@@ -95,7 +97,7 @@ public static class DesktopHost
             X11ErrorWatch.Install();
             var wired = wiring.Join();
             using var standIns = wired.StandIns;
-            return RunWindow(options, error, signals, new WindowParts(font, world, wired.Bridge, standIns!, audio, trace, screen, settings));
+            return RunWindow(options, error, signals, new WindowParts(font, world, wired.Bridge, standIns!, audio, trace, screen));
         }
         finally
         {
@@ -105,13 +107,15 @@ public static class DesktopHost
 
     private static int RunWindow(RunOptions options, TextWriter error, QuitSignals? signals, WindowParts parts)
     {
-        var (font, world, bridge, standIns, audio, trace, screen, settings) = parts;
+        var (font, world, bridge, standIns, audio, trace, screen) = parts;
         // Escape is the game's pause key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         trace?.FollowServices(world, standIns.Ads);
-        // Full screen and mute are kept like the game's other settings; the options switch them on for a run.
+        // Full screen and mute are kept like the game's other settings (through the world's store, which a trace
+        // follows); the options switch them on for a run.
+        var settings = new DesktopSettings(world.Services.Get<IPreferenceStore>());
         audio.Muted |= settings.Muted;
         if (options.Fullscreen || settings.Fullscreen)
         {
@@ -207,7 +211,7 @@ public static class DesktopHost
 
     // What the start made before and while the window opened, handed to the loop.
     private sealed record WindowParts(PendingUiFont Font, World World, DesktopPlatformBridge Bridge, StandInServices StandIns,
-        RaylibAudioBackend Audio, WindowTrace? Trace, WindowScreen Screen, DesktopSettings Settings);
+        RaylibAudioBackend Audio, WindowTrace? Trace, WindowScreen Screen);
 
     // Every way a player or the desktop asks the game to stop ends the loop the same way, between two frames.
     private static string? QuitReason(QuitSignals? signals)
