@@ -97,7 +97,7 @@ public static class DesktopHost
             X11ErrorWatch.Install();
             var wired = wiring.Join();
             using var standIns = wired.StandIns;
-            return RunWindow(options, error, signals, new WindowParts(font, world, wired.Bridge, standIns!, audio, trace, screen));
+            return RunWindow(options, error, signals, new WindowParts(font, world, wired.Bridge, standIns, audio, trace, screen));
         }
         finally
         {

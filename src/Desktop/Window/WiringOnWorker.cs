@@ -10,9 +10,14 @@ namespace CorridorClash.Desktop.Window;
 internal sealed class WiringOnWorker : IDisposable
 {
     private readonly Task<WiredWorld> _work;
+    private readonly bool _makesStandIns;
     private bool _joined;
 
-    private WiringOnWorker(Task<WiredWorld> work) => _work = work;
+    private WiringOnWorker(Task<WiredWorld> work, bool makesStandIns)
+    {
+        _work = work;
+        _makesStandIns = makesStandIns;
+    }
 
     public static WiringOnWorker Start(World world, WorldBuilder builder) =>
         new(Task.Run(() =>
@@ -20,9 +25,9 @@ internal sealed class WiringOnWorker : IDisposable
             // The world runs here while it is wired, so that its log and single instances are its own.
             using var running = world.Enter();
             return builder.Wire(world);
-        }));
+        }), builder.OutsideServices is null);
 
-    /// <summary>Waits for the wiring; its failure is thrown here. The caller then owns the stand-ins.</summary>
+    /// <summary>Waits for the wiring; its failure is thrown here. The caller then owns the stand-ins, if any.</summary>
     public WiredWorld Join()
     {
         ObjectDisposedException.ThrowIf(_joined, this);
@@ -44,7 +49,7 @@ internal sealed class WiringOnWorker : IDisposable
         _joined = true;
         // A wiring that failed here is not news: whatever stopped the run is reported already.
         ((IAsyncResult)_work).AsyncWaitHandle.WaitOne();
-        if (_work.IsCompletedSuccessfully)
+        if (_work.IsCompletedSuccessfully && _makesStandIns)
         {
             _work.Result.StandIns?.Dispose();
         }
