@@ -25,6 +25,7 @@ public static class CommandLine
         new("--height", "H", $"window height in pixels (default {RunOptions.DefaultHeight})"),
         new("--fullscreen", null, "start in borderless full screen (F11 toggles it)"),
         new("--mute", null, "start with all sound off (M toggles it)"),
+        new("--msaa", "auto|on|off", "4x multisampling for this run: on, off, or auto (off in a software renderer); the saved setting unless given"),
         new("--seed", "N", "seed the game's random choices with the integer N"),
         new("--frames", "N", "draw N frames, then exit"),
         new("--level", "N", "play catalogue level N instead of the saved one; winning it moves no saved progress on"),
@@ -91,6 +92,7 @@ public static class CommandLine
         var editor = false;
         var fullscreen = false;
         var mute = false;
+        Multisampling? multisampling = null;
         var headless = false;
         var bot = false;
         var botKind = BotKind.Casual;
@@ -198,6 +200,22 @@ public static class CommandLine
                     error = NoValue(name, inlineValue);
                     mute = true;
                     break;
+                case "--msaa":
+                    error = TakeValue(args, ref i, name, inlineValue, out var msaaText);
+                    if (error is null)
+                    {
+                        // Letters only, so that a number is not taken for one of the modes.
+                        if (msaaText!.All(char.IsAsciiLetter) && Enum.TryParse<Multisampling>(msaaText, ignoreCase: true, out var mode))
+                        {
+                            multisampling = mode;
+                        }
+                        else
+                        {
+                            error = $"--msaa takes auto, on or off, not '{msaaText}'";
+                        }
+                    }
+
+                    break;
                 case "--data-dir":
                     error = TakeValue(args, ref i, name, inlineValue, out var dirText);
                     if (error is null && string.IsNullOrWhiteSpace(dirText))
@@ -289,6 +307,7 @@ public static class CommandLine
         {
             (screenshot is not null, "--screenshot"), (editor, "--editor"), (fpsReport, "--fps-report"),
             (showPanel is not null, "--show-panel"), (showAds.Count > 0, "--show-ad"),
+            (multisampling is not null, "--msaa"),
         }.Where(o => o.Given).Select(o => o.Name).ToList();
         if (headless && windowOnly.Count > 0)
         {
@@ -349,6 +368,7 @@ public static class CommandLine
             Editor = editor,
             Fullscreen = fullscreen,
             Mute = mute,
+            Multisampling = multisampling,
             Headless = headless,
             Offline = offline,
             ScriptPath = script is null ? null : Path.GetFullPath(script),

@@ -58,6 +58,9 @@ public sealed record RunOptions
 
     public bool Mute { get; init; }
 
+    /// <summary>The window's multisampling for this run; null keeps the saved setting.</summary>
+    public Multisampling? Multisampling { get; init; }
+
     /// <summary>Run the game without a window, at a fixed frame time, as fast as the machine allows.</summary>
     public bool Headless { get; init; }
 

@@ -66,6 +66,13 @@ public sealed class WorldBuilder(RunOptions options)
     /// <summary>Runs once the platform services are in and before the stand-ins come (a trace that must see every preference write).</summary>
     public Action<World>? PlatformWired { get; init; }
 
+    /// <summary>
+    /// Opens the preference store a world of <paramref name="options"/> keeps (the file in the data folder, in
+    /// memory without one), for a host that reads its own settings before the world exists and hands the store
+    /// on as <see cref="Preferences"/>.
+    /// </summary>
+    public static IPreferenceStore OpenPreferences(RunOptions options) => WorldServices.OpenPreferences(options);
+
     /// <summary>Builds a new world, wired; disposing the result disposes the world, then the stand-ins.</summary>
     public WiredWorld Build() => Wire(new World());
 

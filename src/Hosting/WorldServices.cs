@@ -28,8 +28,7 @@ internal static class WorldServices
         IResourceProvider? resources = null, IPreferenceStore? preferences = null)
     {
         var onDisk = options.DataDirectory.Length > 0;
-        world.Services.Set(preferences
-                           ?? (onDisk ? FilePreferenceStore.OpenIn(options.DataDirectory) : new MemoryPreferenceStore()));
+        world.Services.Set(preferences ?? OpenPreferences(options));
         if (onDisk)
         {
             world.Services.Set<IDataFolder>(new DataFolder(options.DataDirectory));
@@ -54,6 +53,10 @@ internal static class WorldServices
 
         return bridge;
     }
+
+    /// <summary>The preference file in the data folder, or a store in memory for a world without one.</summary>
+    public static IPreferenceStore OpenPreferences(RunOptions options) =>
+        options.DataDirectory.Length > 0 ? FilePreferenceStore.OpenIn(options.DataDirectory) : new MemoryPreferenceStore();
 
     private static string Version =>
         typeof(WorldServices).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion

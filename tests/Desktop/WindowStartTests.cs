@@ -1,3 +1,5 @@
+using CorridorClash.Desktop.Window;
+using CorridorClash.Engine.Storage;
 using CorridorClash.Hosting;
 
 
@@ -40,5 +42,28 @@ public sealed class WindowStartTests : IDisposable
             // Without a sound card the library's own line about it is kept, in the log.
             Assert.Contains("WARNING: AUDIO: Failed to initialize playback device", log);
         }
+    }
+
+    [Theory]
+    [InlineData(null, null, "(setting auto: ")]
+    [InlineData("on", null, "; 4x multisampling on (setting on: asked for)")]
+    [InlineData("on", "off", "; 4x multisampling off (setting off: asked for)")]
+    [InlineData("off", "auto", "(setting auto: ")]
+    public void The_log_names_the_renderer_and_the_multisampling_the_option_or_else_the_saved_setting_chose(
+        string? saved, string? option, string expected)
+    {
+        if (saved is not null)
+        {
+            new DesktopSettings(FilePreferenceStore.OpenIn(_folder)).Multisampling = saved == "on" ? Multisampling.On : Multisampling.Off;
+        }
+
+        string[] args = ["--frames", "3", "--mute", "--data-dir", _folder];
+
+        var run = GameProcess.RunOnVirtualDisplay(option is null ? args : [.. args, "--msaa", option]);
+
+        Assert.True(run.ExitCode == ExitCodes.Ok, run.ToString());
+        var line = Assert.Single(File.ReadAllLines(Path.Combine(_folder, LogFile.FileName)),
+            l => l.StartsWith("renderer: ", StringComparison.Ordinal));
+        Assert.Contains(expected, line);
     }
 }

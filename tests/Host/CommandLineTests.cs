@@ -58,6 +58,16 @@ public class CommandLineTests
         Assert.True(spaced.Mute);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Multisampling.Auto, "--msaa", "auto")]
+    [InlineData(Multisampling.On, "--msaa=on")]
+    [InlineData(Multisampling.Off, "--msaa", "OFF")]
+    public void Multisampling_is_the_saved_setting_unless_the_command_line_names_a_mode(Multisampling? expected, params string[] args)
+    {
+        Assert.Equal(expected, Options(args).Multisampling);
+    }
+
     [Fact]
     public void A_screenshot_without_a_frame_count_is_taken_after_the_default_frames()
     {
@@ -102,6 +112,13 @@ public class CommandLineTests
     [InlineData("--check-levels needs a folder, not an empty value", "--check-levels=")]
     [InlineData("--check-levels needs a folder, not an empty value", "--check-levels", "")]
     [InlineData("--script needs a file name", "--headless", "--script=")]
+    [InlineData("--msaa needs a value", "--msaa")]
+    [InlineData("--msaa needs a value", "--msaa", "--mute")]
+    [InlineData("--msaa takes auto, on or off, not '4'", "--msaa", "4")]
+    [InlineData("--msaa takes auto, on or off, not '1'", "--msaa=1")]
+    [InlineData("--msaa takes auto, on or off, not 'sometimes'", "--msaa=sometimes")]
+    [InlineData("--msaa takes auto, on or off, not ''", "--msaa=")]
+    [InlineData("--msaa needs the window, which --headless does not open", "--headless", "--msaa", "off")]
     public void Bad_input_is_named_in_the_error(string expected, params string[] args)
     {
         Assert.Contains(expected, Error(args));
@@ -276,7 +293,7 @@ public class CommandLineTests
         }
 
         Assert.Equal(
-            ["--help", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--seed", "--frames", "--level",
+            ["--help", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--msaa", "--seed", "--frames", "--level",
              "--editor", "--check-levels", "--show-ad", "--show-panel", "--analytics-report", "--screenshot", "--headless",
              "--offline", "--script", "--trace", "--bot", "--levels", "--soak-report", "--fps-report"],
             CommandLine.Options.Select(o => o.Name));
@@ -307,7 +324,7 @@ public class CommandLineTests
         var shot = Path.Combine(Path.GetTempPath(), $"cc-{Guid.NewGuid():N}.png");
         File.WriteAllText(shot, "");
         using var cleanUp = new FileCleanUp(shot);
-        var values = new Dictionary<string, string> { ["DIR"] = "d", ["W"] = "400", ["H"] = "700", ["N"] = "3", ["FILE"] = shot, ["[DIR]"] = "d", ["KIND"] = "banner", ["TAG"] = "UIPlay" };
+        var values = new Dictionary<string, string> { ["DIR"] = "d", ["W"] = "400", ["H"] = "700", ["N"] = "3", ["FILE"] = shot, ["[DIR]"] = "d", ["KIND"] = "banner", ["TAG"] = "UIPlay", ["auto|on|off"] = "off" };
         foreach (var option in CommandLine.Options)
         {
             string[] args = option.Value is null ? [option.Name] : [option.Name, values[option.Value]];

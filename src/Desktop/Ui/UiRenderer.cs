@@ -27,8 +27,19 @@ public sealed class UiRenderer : IDisposable
 
     /// <summary>A renderer whose sprite names resolve to PNG files under <paramref name="artDirectory"/>.</summary>
     public UiRenderer(string artDirectory)
+        : this(UiFontLoader.Load(), artDirectory)
     {
-        _font = UiFontLoader.Load();
+    }
+
+    /// <summary>A renderer with the font <paramref name="font"/> has prepared, and the artwork beside the executable.</summary>
+    internal UiRenderer(PendingUiFont font)
+        : this(UiFontLoader.Finish(font), Path.Combine(AppContext.BaseDirectory, "Art"))
+    {
+    }
+
+    private UiRenderer(UiFont font, string artDirectory)
+    {
+        _font = font;
         _textures = new UiTextureCache(artDirectory);
         _images = new UiImagePainter(_textures);
         _labels = new UiLabelPainter(_font);

@@ -12,6 +12,8 @@ using CorridorClash.Game.Ads;
 using CorridorClash.Game.Scenes;
 using CorridorClash.Game.Screens;
 using CorridorClash.Hosting;
+using CorridorClash.Services;
+using CorridorClash.Services.Platform;
 using Raylib_cs;
 
 namespace CorridorClash.Desktop.Window;
@@ -30,6 +32,11 @@ public static class DesktopHost
     /// <summary>Runs the game until the window closes (or <paramref name="signals"/> ask it to); returns the process exit code.</summary>
     public static int Run(RunOptions options, TextWriter error, QuitSignals? signals = null)
     {
+        // raylib's info lines would bury the game's own log; warnings and errors still show. Set before the font's
+        // worker and the sound device call into it.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // fontconfig and the glyphs take a worker while the display is checked and the window opens.
+        using var font = PendingUiFont.Start();
         var problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable, X11Probe.Connect, out var connection);
         if (problem is not null)
         {
@@ -37,10 +44,33 @@ public static class DesktopHost
             return ExitCodes.NoDisplay;
         }
 
-        // raylib's info lines would bury the game's own log; warnings and errors still show.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
-                              | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        using var log = new LogFile(options.DataDirectory);
+        // The sound device and the window's own objects log before the world exists and after it is gone.
+        using var route = Log.RouteTo(log);
+        // Multisampling is chosen before the window opens, from the settings and the renderer the display has.
+        var preferences = WorldBuilder.OpenPreferences(options);
+        var saved = new DesktopSettings(preferences).Multisampling;
+        var multisampling = MultisamplingChoice.For(options.Multisampling ?? saved, connection!.Renderer());
+        Log.Info(multisampling.Describe());
+
+        // The sound device, the world and its services are made before the window opens, the wiring on a worker
+        // while the window library starts, since neither draws.
+        using var audio = new RaylibAudioBackend { Muted = options.Mute };
+        using var trace = WindowTrace.Open(options);
+        using var world = new World { LogSink = log };
+        var startLayout = PortraitLayout.Fit(options.Width, options.Height);
+        var screen = new WindowScreen(startLayout.Width, startLayout.Height);
+        using var wiring = WiringOnWorker.Start(world, new WorldBuilder(options)
+        {
+            Audio = audio,
+            Screen = screen,
+            Clipboard = new RaylibClipboard(),
+            Preferences = preferences,
+            PlatformWired = w => trace?.FollowPreferences(w),
+        });
+
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint
+                              | (multisampling.On ? ConfigFlags.Msaa4xHint : 0));
         using (connection)
         {
             // The check's connection stays open until the window library has one of its own, so that a virtual
@@ -65,7 +95,9 @@ public static class DesktopHost
             }
 
             X11ErrorWatch.Install();
-            return RunWindow(options, error, signals);
+            var wired = wiring.Join();
+            using var standIns = wired.StandIns;
+            return RunWindow(options, error, signals, new WindowParts(font, world, wired.Bridge, standIns, audio, trace, screen));
         }
         finally
         {
@@ -73,31 +105,16 @@ public static class DesktopHost
         }
     }
 
-    private static int RunWindow(RunOptions options, TextWriter error, QuitSignals? signals)
+    private static int RunWindow(RunOptions options, TextWriter error, QuitSignals? signals, WindowParts parts)
     {
+        var (font, world, bridge, standIns, audio, trace, screen) = parts;
         // Escape is the game's pause key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-        using var log = new LogFile(options.DataDirectory);
-        // The sound device and the window's own objects log before the world exists and after it is gone.
-        using var route = Log.RouteTo(log);
-        using var audio = new RaylibAudioBackend { Muted = options.Mute };
-        using var trace = WindowTrace.Open(options);
-        using var world = new World { LogSink = log };
-        var startLayout = PortraitLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var screen = new WindowScreen(startLayout.Width, startLayout.Height);
-        var wired = new WorldBuilder(options)
-        {
-            Audio = audio,
-            Screen = screen,
-            Clipboard = new RaylibClipboard(),
-            PlatformWired = w => trace?.FollowPreferences(w),
-        }.Wire(world);
-        var bridge = wired.Bridge;
-        using var standIns = wired.StandIns;
         trace?.FollowServices(world, standIns.Ads);
-        // Full screen and mute are kept like the game's other settings; the options switch them on for a run.
+        // Full screen and mute are kept like the game's other settings (through the world's store, which a trace
+        // follows); the options switch them on for a run.
         var settings = new DesktopSettings(world.Services.Get<IPreferenceStore>());
         audio.Muted |= settings.Muted;
         if (options.Fullscreen || settings.Fullscreen)
@@ -129,7 +146,7 @@ public static class DesktopHost
         }
 
         using var scene = new SceneRenderer();
-        using var ui = new UiRenderer();
+        using var ui = new UiRenderer(font);
         var labels = new WorldLabelRenderer(ui);
         var input = new InputPump();
         var screenshots = new ScreenshotKey(options.DataDirectory);
@@ -191,6 +208,10 @@ public static class DesktopHost
         ReportFps(options, frames, wall.Elapsed.TotalSeconds, scene);
         return ExitCodes.Ok;
     }
+
+    // What the start made before and while the window opened, handed to the loop.
+    private sealed record WindowParts(PendingUiFont Font, World World, DesktopPlatformBridge Bridge, StandInServices StandIns,
+        RaylibAudioBackend Audio, WindowTrace? Trace, WindowScreen Screen);
 
     // Every way a player or the desktop asks the game to stop ends the loop the same way, between two frames.
     private static string? QuitReason(QuitSignals? signals)

@@ -22,6 +22,10 @@ internal static unsafe partial class GlxContextProbe
     private const int RgbaBit = 1;
     private const int RgbaType = 0x8014;
 
+    // GLX_MESA_query_renderer
+    private const string RendererQueryExtension = "GLX_MESA_query_renderer";
+    private const int RendererDeviceId = 0x8184;
+
     /// <summary>Null when a double-buffered RGBA context for a window can be made on <paramref name="display"/>.</summary>
     public static string? Problem(IntPtr display, int screen)
     {
@@ -79,6 +83,43 @@ internal static unsafe partial class GlxContextProbe
         {
             XFree((IntPtr)configs);
         }
+    }
+
+    /// <summary>
+    /// The name of the renderer that draws on <paramref name="screen"/> ("llvmpipe (LLVM 15.0.6, 256 bits)", a
+    /// graphics card's), asked without making a context; null when the OpenGL library cannot tell (only Mesa's does).
+    /// </summary>
+    public static string? Renderer(IntPtr display, int screen)
+    {
+        if (!TryLoad(out var gl, out _)
+            || !NativeLibrary.TryGetExport(gl, "glXQueryExtensionsString", out var extensions)
+            || !NativeLibrary.TryGetExport(gl, "glXGetProcAddressARB", out var procAddress))
+        {
+            return null;
+        }
+
+        var offered = Marshal.PtrToStringUTF8(((delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr>)extensions)(display, screen));
+        if (offered is null || !offered.Split(' ').Contains(RendererQueryExtension))
+        {
+            return null;
+        }
+
+        var name = "glXQueryRendererStringMESA"u8;
+        IntPtr query;
+        fixed (byte* text = name)
+        {
+            // The name needs its terminating zero, which a UTF-8 literal carries just past its end.
+            query = ((delegate* unmanaged[Cdecl]<byte*, IntPtr>)procAddress)(text);
+        }
+
+        if (query == IntPtr.Zero)
+        {
+            return null;
+        }
+
+        // The library's own string: read, never freed.
+        var renderer = ((delegate* unmanaged[Cdecl]<IntPtr, int, int, int, IntPtr>)query)(display, screen, 0, RendererDeviceId);
+        return Marshal.PtrToStringUTF8(renderer) is { Length: > 0 } found ? found : null;
     }
 
     /// <summary>Whether this thread has an OpenGL context made current, as the window's should be once it is open.</summary>

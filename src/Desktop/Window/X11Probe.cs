@@ -43,6 +43,12 @@ public sealed partial class X11Probe : IDisplayConnection
         return GlxContextProbe.Problem(_display, XDefaultScreen(_display));
     }
 
+    public string? Renderer()
+    {
+        ObjectDisposedException.ThrowIf(_display == IntPtr.Zero, this);
+        return GlxContextProbe.Renderer(_display, XDefaultScreen(_display));
+    }
+
     public void Dispose()
     {
         if (_display != IntPtr.Zero)

@@ -76,6 +76,8 @@ public class DisplayCheckTests
 
         public string? OpenGlProblem() => openGlProblem;
 
+        public string? Renderer() => null;
+
         public void Dispose() => Closed = true;
     }
 }
