@@ -10,17 +10,29 @@ public sealed class SceneObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
+    private string _name;
 
     internal SceneObject(World world, string name)
     {
         World = world;
-        Name = name;
+        _name = name;
         Transform = new Transform(this);
     }
 
     public World World { get; }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (_name != value)
+            {
+                _name = value;
+                World.SceneChanged();
+            }
+        }
+    }
 
     /// <summary>Scene layer (0 to 31); trigger volumes and the cameras filter by it.</summary>
     public int Layer { get; set; }
@@ -65,6 +77,7 @@ public sealed class SceneObject
 
         component.Owner = this;
         _components.Add(component);
+        World.SceneChanged();
         World.Register(component);
         if (_activeInHierarchy)
         {
@@ -160,7 +173,11 @@ public sealed class SceneObject
 
     public override string ToString() => Name;
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        World.SceneChanged();
+    }
 
     /// <summary>Brings a component's live state (OnEnable / OnDisable) in line with its switches.</summary>
     internal void RefreshComponent(Component c)
@@ -194,6 +211,7 @@ public sealed class SceneObject
         }
 
         _activeInHierarchy = now;
+        World.SceneChanged();
         // Iterate over a copy: a callback may add components or reparent children.
         foreach (var c in _components.ToArray())
         {

@@ -166,6 +166,7 @@ public sealed class Transform
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Owner.World.SceneChanged();
         Owner.World.UiEvents.LayoutChanged();
     }
 
@@ -208,6 +209,7 @@ public sealed class Transform
         else
         {
             parent._children.Add(this);
+            Owner.World.SceneChanged();
         }
 
         if (worldPositionStays)
@@ -226,6 +228,7 @@ public sealed class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        Owner.World.SceneChanged();
     }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
