@@ -104,6 +104,12 @@ public sealed class PhysicsWorld
 
     private void TellObject(SceneObject owner, Collider other, ContactPhase phase)
     {
+        if (owner.ContactListeners == 0)
+        {
+            // No component of the object answers a contact (a wall, a turn point, a buff): nothing to tell.
+            return;
+        }
+
         // A call-out may add components to the object; they hear from the next step on.
         _receivers.Clear();
         var components = owner.Components;

@@ -54,6 +54,9 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>How many of the components answer contact call-outs; the physics step tells no one else.</summary>
+    internal int ContactListeners { get; private set; }
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active)
@@ -77,6 +80,7 @@ public sealed class SceneObject
 
         component.Owner = this;
         _components.Add(component);
+        ContactListeners += ListensToContacts(component) ? 1 : 0;
         World.SceneChanged();
         World.Register(component);
         if (_activeInHierarchy)
@@ -175,7 +179,11 @@ public sealed class SceneObject
 
     internal void RemoveComponent(Component component)
     {
-        _components.Remove(component);
+        if (_components.Remove(component) && ListensToContacts(component))
+        {
+            ContactListeners--;
+        }
+
         World.SceneChanged();
     }
 
@@ -237,6 +245,9 @@ public sealed class SceneObject
             child.Owner.MarkDestroyedTree();
         }
     }
+
+    private static bool ListensToContacts(Component c) =>
+        LifecycleHooks.Of(c.GetType()).HasFlag(LifecycleHooks.Hook.Contacts);
 
     private static void Wake(Component c)
     {

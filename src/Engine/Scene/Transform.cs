@@ -23,6 +23,13 @@ public sealed class Transform
 
     public SceneObject Owner { get; }
 
+    /// <summary>
+    /// Goes up each time the world matrix goes out of date (this transform or one above it moved, turned, scaled
+    /// or changed parent): a cached value worked out from <see cref="WorldMatrix"/> at one count still holds while
+    /// the count stays the same.
+    /// </summary>
+    internal int WorldChanges { get; private set; }
+
     public Transform? Parent { get; private set; }
 
     public IReadOnlyList<Transform> Children => _children;
@@ -245,6 +252,7 @@ public sealed class Transform
         }
 
         _worldDirty = true;
+        WorldChanges++;
         foreach (var child in _children)
         {
             child.MarkDirtyFromParent();
@@ -261,6 +269,7 @@ public sealed class Transform
         }
 
         _worldDirty = true;
+        WorldChanges++;
         foreach (var child in _children)
         {
             child.MarkDirtyFromParent();
