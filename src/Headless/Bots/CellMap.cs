@@ -49,42 +49,51 @@ public sealed class CellMap
     /// <summary>Fills the distances from <paramref name="sources"/>, never entering a cell <paramref name="closed"/> says no to.</summary>
     public void Fill(IEnumerable<GridCoor> sources, Func<GridCoor, bool> closed)
     {
-        for (var x = 0; x < _map.XLen; x++)
+        Start();
+        foreach (var source in sources)
         {
-            for (var y = 0; y < _map.YLen; y++)
-            {
-                _distance[x, y] = -1;
-            }
+            AddSource(source);
         }
 
-        _queue.Clear();
-        foreach (var source in sources.Where(_map.IsPath))
-        {
-            _distance[source.X, source.Y] = 0;
-            _previous[source.X, source.Y] = source;
-            _queue.Enqueue(source);
-        }
+        Spread(closed, null);
+    }
 
-        while (_queue.Count > 0)
-        {
-            var cell = _queue.Dequeue();
-            foreach (var direction in Directions)
-            {
-                var next = Neighbour(cell, direction);
-                if (!_map.IsPath(next) || _distance[next.X, next.Y] >= 0 || closed(next))
-                {
-                    continue;
-                }
-
-                _distance[next.X, next.Y] = _distance[cell.X, cell.Y] + 1;
-                _previous[next.X, next.Y] = cell;
-                _queue.Enqueue(next);
-            }
-        }
+    /// <summary>
+    /// Fills the distances from one <paramref name="source"/>, never entering a cell marked in
+    /// <paramref name="closed"/> (indexed like the map): the steering's search, made every time the board changes.
+    /// </summary>
+    public void Fill(GridCoor source, bool[,] closed)
+    {
+        Start();
+        AddSource(source);
+        Spread(null, closed);
     }
 
     /// <summary>Steps from the nearest source to <paramref name="cell"/>, or -1 when it was not reached.</summary>
     public int Distance(GridCoor cell) => _map.IsPath(cell) ? _distance[cell.X, cell.Y] : -1;
+
+    /// <summary>
+    /// The first step on the path from the source to <paramref name="cell"/> that is not <paramref name="running"/>;
+    /// <paramref name="running"/> when the path runs straight on (or there is none).
+    /// </summary>
+    public MoveDirection FirstTurnTo(GridCoor cell, MoveDirection running)
+    {
+        // Walked back from the end, the last step that is not straight on is the first one from the source.
+        var turn = running;
+        while (Distance(cell) > 0)
+        {
+            var previous = _previous[cell.X, cell.Y];
+            var step = AiRole.GetMoveDirectionByTargetCoor(previous, cell);
+            if (step != running)
+            {
+                turn = step;
+            }
+
+            cell = previous;
+        }
+
+        return turn;
+    }
 
     /// <summary>The directions of the path from the source to <paramref name="cell"/>, in walking order.</summary>
     public List<MoveDirection> PathTo(GridCoor cell)
@@ -99,5 +108,52 @@ public sealed class CellMap
 
         steps.Reverse();
         return steps;
+    }
+
+    private void Start()
+    {
+        for (var x = 0; x < _map.XLen; x++)
+        {
+            for (var y = 0; y < _map.YLen; y++)
+            {
+                _distance[x, y] = -1;
+            }
+        }
+
+        _queue.Clear();
+    }
+
+    private void AddSource(GridCoor source)
+    {
+        if (!_map.IsPath(source))
+        {
+            return;
+        }
+
+        _distance[source.X, source.Y] = 0;
+        _previous[source.X, source.Y] = source;
+        _queue.Enqueue(source);
+    }
+
+    // One of the two says which cells are closed: a question per cell, or a mark per cell.
+    private void Spread(Func<GridCoor, bool>? closed, bool[,]? closedCells)
+    {
+        while (_queue.Count > 0)
+        {
+            var cell = _queue.Dequeue();
+            foreach (var direction in Directions)
+            {
+                var next = Neighbour(cell, direction);
+                if (!_map.IsPath(next) || _distance[next.X, next.Y] >= 0
+                    || (closedCells is not null ? closedCells[next.X, next.Y] : closed!(next)))
+                {
+                    continue;
+                }
+
+                _distance[next.X, next.Y] = _distance[cell.X, cell.Y] + 1;
+                _previous[next.X, next.Y] = cell;
+                _queue.Enqueue(next);
+            }
+        }
     }
 }

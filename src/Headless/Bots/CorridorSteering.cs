@@ -18,12 +18,14 @@ public sealed class CorridorSteering
 
     private readonly MapArray _map;
     private readonly CellMap _cells;
-    private readonly HashSet<GridCoor> _danger = new();
+    // Cells too near a strong enemy, indexed like the map.
+    private readonly bool[,] _danger;
 
     public CorridorSteering(MapArray map)
     {
         _map = map;
         _cells = new CellMap(map);
+        _danger = new bool[map.XLen, map.YLen];
     }
 
     /// <summary>The map steered over.</summary>
@@ -38,16 +40,14 @@ public sealed class CorridorSteering
     public bool TryTowardsTarget(GridCoor here, MoveDirection running, IEnumerable<GridCoor> targets,
         IReadOnlyList<GridCoor> strong, IReadOnlyList<int> margins, out MoveDirection way)
     {
-        var candidates = targets as IReadOnlyCollection<GridCoor> ?? targets.ToList();
+        var candidates = targets as IReadOnlyCollection<GridCoor> ?? [.. targets];
         foreach (var steps in margins)
         {
             MarkDanger(strong, steps);
-            _cells.Fill([here], _danger.Contains);
-            var best = candidates.Where(t => _cells.Distance(t) >= 0).OrderBy(_cells.Distance).ThenBy(t => t.X)
-                .ThenBy(t => t.Y).Cast<GridCoor?>().FirstOrDefault();
-            if (best is { } target)
+            _cells.Fill(here, _danger);
+            if (Nearest(candidates) is { } target)
             {
-                var turn = NextTurn(running, _cells.PathTo(target));
+                var turn = _cells.FirstTurnTo(target, running);
                 way = DangerAhead(here, running) && turn != running ? RoleBase.Reverse(running) : turn;
                 return true;
             }
@@ -100,18 +100,28 @@ public sealed class CorridorSteering
         return MoveDirection.None;
     }
 
-    // The first step that is not straight on is the turn to ask for; a path straight ahead keeps the way.
-    private static MoveDirection NextTurn(MoveDirection running, List<MoveDirection> path)
+    // The reached target fewest steps away; among equals the one furthest left, then highest up.
+    private GridCoor? Nearest(IEnumerable<GridCoor> candidates)
     {
-        foreach (var step in path)
+        GridCoor? best = null;
+        var bestDistance = 0;
+        foreach (var target in candidates)
         {
-            if (step != running)
+            var distance = _cells.Distance(target);
+            if (distance < 0)
             {
-                return step;
+                continue;
+            }
+
+            if (best is not { } kept || distance < bestDistance
+                || (distance == bestDistance && (target.X < kept.X || (target.X == kept.X && target.Y < kept.Y))))
+            {
+                best = target;
+                bestDistance = distance;
             }
         }
 
-        return running;
+        return best;
     }
 
     // A strong enemy a few cells straight ahead: the planned turn may come too late, so turn back now.
@@ -131,7 +141,7 @@ public sealed class CorridorSteering
                 return false;
             }
 
-            if (_danger.Contains(cell))
+            if (_danger[cell.X, cell.Y])
             {
                 return true;
             }
@@ -143,7 +153,7 @@ public sealed class CorridorSteering
     // Enemies walk and bodies touch before their cells meet, so every cell a few steps from a strong enemy is closed.
     private void MarkDanger(IReadOnlyList<GridCoor> strong, int steps)
     {
-        _danger.Clear();
+        Array.Clear(_danger);
         if (strong.Count == 0)
         {
             return;
@@ -156,10 +166,7 @@ public sealed class CorridorSteering
             {
                 var cell = new GridCoor(x, y);
                 var distance = _cells.Distance(cell);
-                if (distance >= 0 && distance <= steps)
-                {
-                    _danger.Add(cell);
-                }
+                _danger[x, y] = distance >= 0 && distance <= steps;
             }
         }
     }
