@@ -82,6 +82,11 @@ public class Collider : Component
     /// <summary>True when the volume takes part in this physics step's contact tests.</summary>
     internal bool TakesPart => HasShape && Started && IsActiveAndEnabled && !Owner.IsDestroyed;
 
-    // Sealed so that no volume type can forget to register itself.
+    /// <summary>Where the volume sits in the physics world's list of switched-on volumes; -1 while off.</summary>
+    internal int SwitchedOnIndex { get; set; } = -1;
+
+    // Sealed so that no volume type can forget to register itself, or to leave.
     protected internal sealed override void OnEnable() => World.Physics.Register(this);
+
+    protected internal sealed override void OnDisable() => World.Physics.SwitchOff(this);
 }
