@@ -55,18 +55,19 @@ public sealed class CellMap
             AddSource(source);
         }
 
-        Spread(closed, null);
+        Spread(closed, null, 0);
     }
 
     /// <summary>
-    /// Fills the distances from one <paramref name="source"/>, never entering a cell marked in
-    /// <paramref name="closed"/> (indexed like the map): the steering's search, made every time the board changes.
+    /// Fills the distances from one <paramref name="source"/>, never entering a cell within
+    /// <paramref name="margin"/> steps of <paramref name="keepAway"/>'s sources (as its last fill found them);
+    /// with no <paramref name="keepAway"/> every cell is open. The steering's search, made every time the board changes.
     /// </summary>
-    public void Fill(GridCoor source, bool[,] closed)
+    public void Fill(GridCoor source, CellMap? keepAway, int margin)
     {
         Start();
         AddSource(source);
-        Spread(null, closed);
+        Spread(null, keepAway, margin);
     }
 
     /// <summary>Steps from the nearest source to <paramref name="cell"/>, or -1 when it was not reached.</summary>
@@ -135,9 +136,10 @@ public sealed class CellMap
         _queue.Enqueue(source);
     }
 
-    // One of the two says which cells are closed: a question per cell, or a mark per cell.
-    private void Spread(Func<GridCoor, bool>? closed, bool[,]? closedCells)
+    // One of the two says which cells are closed: a question per cell, or the cells near another map's sources.
+    private void Spread(Func<GridCoor, bool>? closed, CellMap? keepAway, int margin)
     {
+        var near = keepAway?._distance;
         while (_queue.Count > 0)
         {
             var cell = _queue.Dequeue();
@@ -145,7 +147,8 @@ public sealed class CellMap
             {
                 var next = Neighbour(cell, direction);
                 if (!_map.IsPath(next) || _distance[next.X, next.Y] >= 0
-                    || (closedCells is not null ? closedCells[next.X, next.Y] : closed!(next)))
+                    || (near is not null ? near[next.X, next.Y] >= 0 && near[next.X, next.Y] <= margin
+                        : closed is not null && closed(next)))
                 {
                     continue;
                 }

@@ -18,14 +18,16 @@ public sealed class CorridorSteering
 
     private readonly MapArray _map;
     private readonly CellMap _cells;
-    // Cells too near a strong enemy, indexed like the map.
-    private readonly bool[,] _danger;
+    // Steps from the nearest strong enemy: one search serves every margin tried.
+    private readonly CellMap _fromStrong;
+    private bool _anyStrong;
+    private int _margin;
 
     public CorridorSteering(MapArray map)
     {
         _map = map;
         _cells = new CellMap(map);
-        _danger = new bool[map.XLen, map.YLen];
+        _fromStrong = new CellMap(map);
     }
 
     /// <summary>The map steered over.</summary>
@@ -41,10 +43,16 @@ public sealed class CorridorSteering
         IReadOnlyList<GridCoor> strong, IReadOnlyList<int> margins, out MoveDirection way)
     {
         var candidates = targets as IReadOnlyCollection<GridCoor> ?? [.. targets];
+        _anyStrong = strong.Count > 0;
+        if (_anyStrong)
+        {
+            _fromStrong.Fill(strong, static _ => false);
+        }
+
         foreach (var steps in margins)
         {
-            MarkDanger(strong, steps);
-            _cells.Fill(here, _danger);
+            _margin = steps;
+            _cells.Fill(here, _anyStrong ? _fromStrong : null, steps);
             if (Nearest(candidates) is { } target)
             {
                 var turn = _cells.FirstTurnTo(target, running);
@@ -141,7 +149,7 @@ public sealed class CorridorSteering
                 return false;
             }
 
-            if (_danger[cell.X, cell.Y])
+            if (TooNear(cell))
             {
                 return true;
             }
@@ -151,23 +159,5 @@ public sealed class CorridorSteering
     }
 
     // Enemies walk and bodies touch before their cells meet, so every cell a few steps from a strong enemy is closed.
-    private void MarkDanger(IReadOnlyList<GridCoor> strong, int steps)
-    {
-        Array.Clear(_danger);
-        if (strong.Count == 0)
-        {
-            return;
-        }
-
-        _cells.Fill(strong, static _ => false);
-        for (var x = 0; x < _map.XLen; x++)
-        {
-            for (var y = 0; y < _map.YLen; y++)
-            {
-                var cell = new GridCoor(x, y);
-                var distance = _cells.Distance(cell);
-                _danger[x, y] = distance >= 0 && distance <= steps;
-            }
-        }
-    }
+    private bool TooNear(GridCoor cell) => _anyStrong && _fromStrong.Distance(cell) is >= 0 and var d && d <= _margin;
 }
