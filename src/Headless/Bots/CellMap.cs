@@ -113,14 +113,7 @@ public sealed class CellMap
 
     private void Start()
     {
-        for (var x = 0; x < _map.XLen; x++)
-        {
-            for (var y = 0; y < _map.YLen; y++)
-            {
-                _distance[x, y] = -1;
-            }
-        }
-
+        GridFill.All(_distance, -1);
         _queue.Clear();
     }
 
