@@ -11,6 +11,7 @@ public sealed class SceneObject
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
     private string _name;
+    private int _layer;
 
     internal SceneObject(World world, string name)
     {
@@ -35,7 +36,18 @@ public sealed class SceneObject
     }
 
     /// <summary>Scene layer (0 to 31); trigger volumes and the cameras filter by it.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer != value)
+            {
+                _layer = value;
+                World.SceneChanged();
+            }
+        }
+    }
 
     public Transform Transform { get; }
 

@@ -30,6 +30,7 @@ public sealed class SceneVersionTests : IDisposable
     [InlineData("switch off", true)]
     [InlineData("switch off the parent", true)]
     [InlineData("rename", true)]
+    [InlineData("put on another layer", true)]
     [InlineData("move to another parent", true)]
     [InlineData("move to the root", true)]
     [InlineData("move among siblings", true)]
@@ -51,6 +52,7 @@ public sealed class SceneVersionTests : IDisposable
             case "switch off": _cell.SetActive(false); break;
             case "switch off the parent": _board.SetActive(false); break;
             case "rename": _cell.Name = "renamed"; break;
+            case "put on another layer": _cell.Layer = 9; break;
             case "move to another parent": _cell.Transform.SetParent(_other.Transform); break;
             case "move to the root": _cell.Transform.SetParent(null); break;
             case "move among siblings": _cell.Transform.SetAsLastSibling(); break;
