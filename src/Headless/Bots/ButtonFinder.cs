@@ -30,30 +30,52 @@ public static class ButtonFinder
 
     private sealed class ButtonIndex
     {
-        private readonly Dictionary<string, Found> _byName = new(StringComparer.Ordinal);
+        // Every name asked for so far, with its buttons as the last walk found them.
+        private readonly List<Found> _names = new();
         private readonly Stack<Transform> _pending = new();
+        private long _walkedAt = -1;
 
         // Every active button under the name, in the order they are looked at.
         public List<(UiButton Button, UiRect Rect)> Named(World world, string name)
         {
-            if (!_byName.TryGetValue(name, out var found))
+            var found = Find(name);
+            if (found is null)
             {
-                found = new Found();
-                _byName.Add(name, found);
+                found = new Found(name);
+                _names.Add(found);
+                _walkedAt = -1;
             }
 
-            if (found.Version != world.SceneVersion)
+            if (_walkedAt != world.SceneVersion)
             {
-                Walk(world, name, found.Buttons);
-                found.Version = world.SceneVersion;
+                // One walk serves every name: the players ask for two or three each frame.
+                Walk(world);
+                _walkedAt = world.SceneVersion;
             }
 
             return found.Buttons;
         }
 
-        private void Walk(World world, string name, List<(UiButton, UiRect)> into)
+        private Found? Find(string name)
         {
-            into.Clear();
+            foreach (var found in _names)
+            {
+                if (found.Name == name)
+                {
+                    return found;
+                }
+            }
+
+            return null;
+        }
+
+        private void Walk(World world)
+        {
+            foreach (var found in _names)
+            {
+                found.Buttons.Clear();
+            }
+
             _pending.Clear();
             // The newest root is looked at first, then each object before its children, in sibling order.
             foreach (var root in world.Roots)
@@ -70,9 +92,10 @@ public static class ButtonFinder
                     continue;
                 }
 
-                if (obj.Name == name && obj.GetComponent<UiButton>() is { } button && obj.GetComponent<UiRect>() is { } rect)
+                if (Find(obj.Name) is { } found && obj.GetComponent<UiButton>() is { } button
+                    && obj.GetComponent<UiRect>() is { } rect)
                 {
-                    into.Add((button, rect));
+                    found.Buttons.Add((button, rect));
                 }
 
                 for (var i = node.ChildCount - 1; i >= 0; i--)
@@ -82,10 +105,11 @@ public static class ButtonFinder
             }
         }
 
-        private sealed class Found
+        private sealed class Found(string name)
         {
-            public long Version = -1;
-            public readonly List<(UiButton, UiRect)> Buttons = new();
+            public string Name { get; } = name;
+
+            public List<(UiButton, UiRect)> Buttons { get; } = new();
         }
     }
 }
