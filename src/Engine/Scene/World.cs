@@ -89,9 +89,8 @@ public sealed class World : IDisposable
     /// <summary>
     /// Goes up whenever the scene graph's shape changes: an object made, destroyed, switched on or off in the
     /// hierarchy, renamed, put on another layer, moved to another parent or place among its siblings, a component
-    /// added or removed.
-    /// Moving, turning or scaling a transform does not count, so a caller that looks objects up by name can keep
-    /// what it found for as long as this stays the same.
+    /// added or removed. Moving, turning or scaling a transform does not count, so a caller that looks objects up
+    /// by name can keep what it found for as long as this stays the same.
     /// </summary>
     public long SceneVersion => _sceneVersion;
 
