@@ -12,11 +12,33 @@ namespace CorridorClash.Engine.Physics;
 /// </summary>
 public class Collider : Component
 {
+    private Vector3 _center;
+    private Vector3 _size = Vector3.One;
+    private Aabb _bounds;
+    private bool _boundsKnown;
+    private int _boundsAt;
+
     /// <summary>Middle of the box in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            _boundsKnown = false;
+        }
+    }
 
     /// <summary>Edge lengths of the box in local space, before the object's scale.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            _boundsKnown = false;
+        }
+    }
 
     /// <summary>True for a trigger volume; two solid volumes never report a contact.</summary>
     public bool IsTrigger { get; set; } = true;
@@ -25,7 +47,22 @@ public class Collider : Component
     public int Layer => Owner.Layer;
 
     /// <summary>The volume's current box in world space.</summary>
-    public Aabb Bounds => Aabb.FromLocalBox(Center, Size, Transform.WorldMatrix);
+    public Aabb Bounds
+    {
+        get
+        {
+            // Walls, turn points and buffs never move: their box is worked out once, not every physics step.
+            var transform = Transform;
+            if (!_boundsKnown || _boundsAt != transform.WorldChanges)
+            {
+                _bounds = Aabb.FromLocalBox(_center, _size, transform.WorldMatrix);
+                _boundsAt = transform.WorldChanges;
+                _boundsKnown = true;
+            }
+
+            return _bounds;
+        }
+    }
 
     /// <summary>Creation order in the physics world (0 until first enabled); orders contacts deterministically.</summary>
     internal int Id { get; set; }
@@ -36,12 +73,20 @@ public class Collider : Component
     /// <summary>True while the overlap finder keeps this volume in its sorted list.</summary>
     internal bool InSweep { get; set; }
 
+    /// <summary>True when the volume came, moved or changed kind since the overlap finder's last step.</summary>
+    internal bool SweepChanged { get; set; }
+
     /// <summary>False for a volume with nothing to test (a mesh volume without a mesh).</summary>
     internal virtual bool HasShape => true;
 
     /// <summary>True when the volume takes part in this physics step's contact tests.</summary>
     internal bool TakesPart => HasShape && Started && IsActiveAndEnabled && !Owner.IsDestroyed;
 
-    // Sealed so that no volume type can forget to register itself.
+    /// <summary>Where the volume sits in the physics world's list of switched-on volumes; -1 while off.</summary>
+    internal int SwitchedOnIndex { get; set; } = -1;
+
+    // Sealed so that no volume type can forget to register itself, or to leave.
     protected internal sealed override void OnEnable() => World.Physics.Register(this);
+
+    protected internal sealed override void OnDisable() => World.Physics.SwitchOff(this);
 }

@@ -8,7 +8,9 @@ namespace CorridorClash.Engine.Physics;
 /// spread over the board, so each box meets only its neighbours. The sorted list is kept from one step to the
 /// next: walls, turn points and buffs never move, so only the few moving bodies (and the volumes that came or
 /// went) are out of place, and an insertion pass puts them back in about the time it takes to read the list.
-/// A step allocates nothing once the lists have grown.
+/// Two volumes that both stayed as they were touch exactly as they did last step, so only the volumes that
+/// moved, came, or changed between trigger and solid are swept against their neighbours; the rest of last
+/// step's pairs are kept. A step allocates nothing once the lists have grown.
 /// </summary>
 internal sealed class OverlapFinder
 {
@@ -16,7 +18,9 @@ internal sealed class OverlapFinder
     private static readonly Comparison<ContactPair> ByKey = static (x, y) => x.Key.CompareTo(y.Key);
 
     private readonly List<Entry> _entries = new();
+    private readonly List<ContactPair> _previous = new();
     private long _step;
+    private float _widest;
 
     /// <summary>Fills <paramref name="pairs"/> with every contact of this step, sorted by <see cref="ContactPair.Key"/>.</summary>
     public void Find(List<Collider> colliders, List<ContactPair> pairs)
@@ -34,52 +38,96 @@ internal sealed class OverlapFinder
             if (!c.InSweep)
             {
                 c.InSweep = true;
-                _entries.Add(new Entry(default, c));
+                _entries.Add(new Entry(default, c, c.IsTrigger, Fresh: true));
             }
         }
 
         RefreshKept();
         var entries = CollectionsMarshal.AsSpan(_entries);
         SortByLowestX(entries);
+        foreach (var pair in _previous)
+        {
+            if (pair.A.InSweep && pair.B.InSweep && !pair.A.SweepChanged && !pair.B.SweepChanged)
+            {
+                pairs.Add(pair);
+            }
+        }
+
         for (var i = 0; i < entries.Length; i++)
         {
-            ref readonly var a = ref entries[i];
-            for (var j = i + 1; j < entries.Length; j++)
+            if (entries[i].Collider.SweepChanged)
             {
-                ref readonly var b = ref entries[j];
-                if (b.Bounds.Min.X > a.Bounds.Max.X)
-                {
-                    break;
-                }
-
-                if (CanTouch(a.Collider, b.Collider) && a.Bounds.Overlaps(b.Bounds))
-                {
-                    pairs.Add(new ContactPair(a.Collider, b.Collider));
-                }
+                SweepFrom(entries, i, pairs);
             }
         }
 
         pairs.Sort(ByKey);
+        _previous.Clear();
+        _previous.AddRange(pairs);
     }
 
-    // Drops the volumes that no longer take part (switched off, gone, or forgotten by the world) and reads the
-    // current box of the rest, keeping last step's order.
+    // The pairs of a changed volume: with everything after it that starts before it ends, and with everything
+    // before it that still reaches it, except the changed ones there, whose own sweep forwards meets it.
+    private void SweepFrom(ReadOnlySpan<Entry> entries, int index, List<ContactPair> pairs)
+    {
+        ref readonly var a = ref entries[index];
+        for (var j = index + 1; j < entries.Length; j++)
+        {
+            ref readonly var b = ref entries[j];
+            if (b.Bounds.Min.X > a.Bounds.Max.X)
+            {
+                break;
+            }
+
+            if (CanTouch(a, b) && a.Bounds.Overlaps(b.Bounds))
+            {
+                pairs.Add(new ContactPair(a.Collider, b.Collider));
+            }
+        }
+
+        // No box is wider than the widest, so one that starts further back than that ends before this one
+        // starts; twice the width leaves room for rounding.
+        var reach = a.Bounds.Min.X - (2f * _widest) - 1e-3f;
+        for (var j = index - 1; j >= 0; j--)
+        {
+            ref readonly var b = ref entries[j];
+            if (b.Bounds.Min.X < reach)
+            {
+                break;
+            }
+
+            if (!b.Collider.SweepChanged && CanTouch(a, b) && a.Bounds.Overlaps(b.Bounds))
+            {
+                pairs.Add(new ContactPair(a.Collider, b.Collider));
+            }
+        }
+    }
+
+    // Drops the volumes that no longer take part (switched off, gone, or forgotten by the world), reads the
+    // current box of the rest, keeping last step's order, and marks those whose box or kind changed.
     private void RefreshKept()
     {
         var kept = 0;
+        var widest = 0f;
         for (var i = 0; i < _entries.Count; i++)
         {
-            var c = _entries[i].Collider;
+            var entry = _entries[i];
+            var c = entry.Collider;
             if (c.SweepStep != _step)
             {
                 c.InSweep = false;
                 continue;
             }
 
-            _entries[kept++] = new Entry(c.Bounds, c);
+            var bounds = c.Bounds;
+            var trigger = c.IsTrigger;
+            c.SweepChanged = entry.Fresh || bounds != entry.Bounds || trigger != entry.IsTrigger;
+            widest = MathF.Max(widest, bounds.Max.X - bounds.Min.X);
+            _entries[kept++] = new Entry(bounds, c, trigger, Fresh: false);
         }
 
         _entries.RemoveRange(kept, _entries.Count - kept);
+        _widest = widest;
     }
 
     // Lowest x first, creation order among equals: a total order, so the result is the same whatever the
@@ -107,8 +155,8 @@ internal sealed class OverlapFinder
     }
 
     // Volumes of one object never touch each other, and two solid volumes have nothing to report.
-    private static bool CanTouch(Collider a, Collider b) =>
-        a.Owner != b.Owner && (a.IsTrigger || b.IsTrigger);
+    private static bool CanTouch(in Entry a, in Entry b) =>
+        a.Collider.Owner != b.Collider.Owner && (a.IsTrigger || b.IsTrigger);
 
-    private readonly record struct Entry(Aabb Bounds, Collider Collider);
+    private readonly record struct Entry(Aabb Bounds, Collider Collider, bool IsTrigger, bool Fresh);
 }

@@ -11,7 +11,9 @@ namespace CorridorClash.Engine.Physics;
 public sealed class PhysicsWorld
 {
     private readonly World _world;
-    private readonly List<Collider> _colliders = new();
+    // The volumes switched on now, in no particular order: the step looks at these, not at every volume ever
+    // made (a level keeps whole pools of switched-off pieces).
+    private readonly List<Collider> _switchedOn = new();
     private readonly OverlapFinder _finder = new();
     private readonly List<Component> _receivers = new();
     private List<ContactPair> _contacts = new();
@@ -28,22 +30,41 @@ public sealed class PhysicsWorld
     /// <summary>The contacts found by the last step, sorted by key.</summary>
     internal IReadOnlyList<ContactPair> Contacts => _contacts;
 
-    /// <summary>Registers a volume the first time it is enabled.</summary>
+    /// <summary>Takes a volume into the contact tests when it is switched on; numbers it the first time.</summary>
     internal void Register(Collider collider)
     {
-        if (collider.Id != 0)
+        if (collider.Id == 0)
+        {
+            collider.Id = ++_lastId;
+        }
+
+        if (collider.SwitchedOnIndex < 0)
+        {
+            collider.SwitchedOnIndex = _switchedOn.Count;
+            _switchedOn.Add(collider);
+        }
+    }
+
+    /// <summary>Leaves a switched-off volume out of the contact tests until it is switched on again.</summary>
+    internal void SwitchOff(Collider collider)
+    {
+        var index = collider.SwitchedOnIndex;
+        if (index < 0)
         {
             return;
         }
 
-        collider.Id = ++_lastId;
-        _colliders.Add(collider);
+        var last = _switchedOn[^1];
+        _switchedOn[index] = last;
+        last.SwitchedOnIndex = index;
+        _switchedOn.RemoveAt(_switchedOn.Count - 1);
+        collider.SwitchedOnIndex = -1;
     }
 
     /// <summary>Runs the contact pass of one physics step.</summary>
     internal void Step()
     {
-        _finder.Find(_colliders, _next);
+        _finder.Find(_switchedOn, _next);
         TellEnded();
         TellCurrent();
         (_contacts, _next) = (_next, _contacts);
@@ -55,9 +76,9 @@ public sealed class PhysicsWorld
     /// </summary>
     internal void Forget(Component component)
     {
-        if (component is Collider { Id: not 0 } collider)
+        if (component is Collider collider)
         {
-            _colliders.Remove(collider);
+            SwitchOff(collider);
         }
     }
 
@@ -104,6 +125,12 @@ public sealed class PhysicsWorld
 
     private void TellObject(SceneObject owner, Collider other, ContactPhase phase)
     {
+        if (owner.ContactListeners == 0)
+        {
+            // No component of the object answers a contact (a wall, a turn point, a buff): nothing to tell.
+            return;
+        }
+
         // A call-out may add components to the object; they hear from the next step on.
         _receivers.Clear();
         var components = owner.Components;

@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace CorridorClash.Engine.Scene;
 
-/// <summary>Which per-step and per-frame hooks a component type overrides, looked up once per type.</summary>
+/// <summary>Which per-step, per-frame and contact hooks a component type overrides, looked up once per type.</summary>
 internal static class LifecycleHooks
 {
     [Flags]
@@ -13,6 +13,7 @@ internal static class LifecycleHooks
         FixedUpdate = 1,
         Update = 2,
         LateUpdate = 4,
+        Contacts = 8,
     }
 
     private static readonly ConcurrentDictionary<Type, Hook> Cache = new();
@@ -37,12 +38,19 @@ internal static class LifecycleHooks
             hooks |= Hook.LateUpdate;
         }
 
+        if (Overrides(type, nameof(Component.OnTriggerEnter), typeof(Physics.Collider))
+            || Overrides(type, nameof(Component.OnTriggerStay), typeof(Physics.Collider))
+            || Overrides(type, nameof(Component.OnTriggerExit), typeof(Physics.Collider)))
+        {
+            hooks |= Hook.Contacts;
+        }
+
         return hooks;
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides(Type type, string name, params Type[] parameters)
     {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Component)
                && method.DeclaringType != typeof(Component);
     }

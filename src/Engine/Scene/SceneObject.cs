@@ -10,20 +10,44 @@ public sealed class SceneObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
+    private string _name;
+    private int _layer;
 
     internal SceneObject(World world, string name)
     {
         World = world;
-        Name = name;
+        _name = name;
         Transform = new Transform(this);
     }
 
     public World World { get; }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (_name != value)
+            {
+                _name = value;
+                World.SceneChanged();
+            }
+        }
+    }
 
     /// <summary>Scene layer (0 to 31); trigger volumes and the cameras filter by it.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer != value)
+            {
+                _layer = value;
+                World.SceneChanged();
+            }
+        }
+    }
 
     public Transform Transform { get; }
 
@@ -41,6 +65,9 @@ public sealed class SceneObject
     public bool IsDestroyed { get; internal set; }
 
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>How many of the components answer contact call-outs; the physics step tells no one else.</summary>
+    internal int ContactListeners { get; private set; }
 
     public void SetActive(bool active)
     {
@@ -65,6 +92,8 @@ public sealed class SceneObject
 
         component.Owner = this;
         _components.Add(component);
+        ContactListeners += ListensToContacts(component) ? 1 : 0;
+        World.SceneChanged();
         World.Register(component);
         if (_activeInHierarchy)
         {
@@ -160,7 +189,15 @@ public sealed class SceneObject
 
     public override string ToString() => Name;
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component) && ListensToContacts(component))
+        {
+            ContactListeners--;
+        }
+
+        World.SceneChanged();
+    }
 
     /// <summary>Brings a component's live state (OnEnable / OnDisable) in line with its switches.</summary>
     internal void RefreshComponent(Component c)
@@ -194,6 +231,7 @@ public sealed class SceneObject
         }
 
         _activeInHierarchy = now;
+        World.SceneChanged();
         // Iterate over a copy: a callback may add components or reparent children.
         foreach (var c in _components.ToArray())
         {
@@ -219,6 +257,9 @@ public sealed class SceneObject
             child.Owner.MarkDestroyedTree();
         }
     }
+
+    private static bool ListensToContacts(Component c) =>
+        LifecycleHooks.Of(c.GetType()).HasFlag(LifecycleHooks.Hook.Contacts);
 
     private static void Wake(Component c)
     {

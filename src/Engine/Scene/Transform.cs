@@ -23,6 +23,13 @@ public sealed class Transform
 
     public SceneObject Owner { get; }
 
+    /// <summary>
+    /// Goes up each time the world matrix goes out of date (this transform or one above it moved, turned, scaled
+    /// or changed parent): a cached value worked out from <see cref="WorldMatrix"/> at one count still holds while
+    /// the count stays the same.
+    /// </summary>
+    internal int WorldChanges { get; private set; }
+
     public Transform? Parent { get; private set; }
 
     public IReadOnlyList<Transform> Children => _children;
@@ -166,6 +173,7 @@ public sealed class Transform
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Owner.World.SceneChanged();
         Owner.World.UiEvents.LayoutChanged();
     }
 
@@ -208,6 +216,7 @@ public sealed class Transform
         else
         {
             parent._children.Add(this);
+            Owner.World.SceneChanged();
         }
 
         if (worldPositionStays)
@@ -226,6 +235,7 @@ public sealed class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        Owner.World.SceneChanged();
     }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
@@ -242,6 +252,7 @@ public sealed class Transform
         }
 
         _worldDirty = true;
+        WorldChanges++;
         foreach (var child in _children)
         {
             child.MarkDirtyFromParent();
@@ -258,6 +269,7 @@ public sealed class Transform
         }
 
         _worldDirty = true;
+        WorldChanges++;
         foreach (var child in _children)
         {
             child.MarkDirtyFromParent();

@@ -35,6 +35,7 @@ public sealed class World : IDisposable
     private readonly List<Component> _startBatch = new();
     private readonly List<SceneObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
+    private long _sceneVersion;
     private bool _disposed;
 
     public World()
@@ -85,6 +86,14 @@ public sealed class World : IDisposable
     /// <summary>Objects without a parent, in creation order.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;
 
+    /// <summary>
+    /// Goes up whenever the scene graph's shape changes: an object made, destroyed, switched on or off in the
+    /// hierarchy, renamed, put on another layer, moved to another parent or place among its siblings, a component
+    /// added or removed. Moving, turning or scaling a transform does not count, so a caller that looks objects up
+    /// by name can keep what it found for as long as this stays the same.
+    /// </summary>
+    public long SceneVersion => _sceneVersion;
+
     /// <summary>Scene that new root objects are assigned to.</summary>
     public string ActiveSceneName { get; set; } = "";
 
@@ -132,6 +141,7 @@ public sealed class World : IDisposable
         }
 
         obj.MarkDestroyedTree();
+        SceneChanged();
         _destroyObjects.Add(obj);
     }
 
@@ -144,6 +154,7 @@ public sealed class World : IDisposable
         }
 
         component.Destroyed = true;
+        SceneChanged();
         _destroyComponents.Add(component);
     }
 
@@ -284,13 +295,20 @@ public sealed class World : IDisposable
         }
     }
 
-    internal void DetachRoot(SceneObject obj) => _roots.Remove(obj);
+    internal void SceneChanged() => _sceneVersion++;
+
+    internal void DetachRoot(SceneObject obj)
+    {
+        _roots.Remove(obj);
+        SceneChanged();
+    }
 
     internal void AttachRoot(SceneObject obj)
     {
         if (!_roots.Contains(obj))
         {
             _roots.Add(obj);
+            SceneChanged();
         }
     }
 
@@ -299,6 +317,7 @@ public sealed class World : IDisposable
         if (parent is null)
         {
             _roots.Add(obj);
+            SceneChanged();
         }
         else
         {
@@ -352,6 +371,7 @@ public sealed class World : IDisposable
                     if (obj.Transform.Parent is null)
                     {
                         _roots.Remove(obj);
+                        SceneChanged();
                     }
                     else
                     {

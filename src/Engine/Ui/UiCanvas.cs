@@ -44,6 +44,9 @@ public sealed class UiCanvas : Component
         }
     }
 
+    /// <summary>The nodes a layout of this layer visits, kept while the scene's shape stays the same.</summary>
+    internal UiCanvasPlan Plan { get; } = new();
+
     /// <summary>Order of first activation, the tie-break between equal sort orders.</summary>
     internal long Sequence { get; set; } = -1;
 

@@ -13,6 +13,9 @@ public sealed class UiDrawList
 {
     private UiDrawItem[] _items = new UiDrawItem[64];
 
+    // What each node of the canvas being laid out hands down to its children, by its index in the plan.
+    private (UiSpace Space, UiSpace HitSpace, UiInheritedState State)[] _frames = new (UiSpace, UiSpace, UiInheritedState)[64];
+
     /// <summary>Number of graphics laid out by the last <see cref="Build"/>.</summary>
     public int Count { get; private set; }
 
@@ -75,53 +78,53 @@ public sealed class UiDrawList
             state = InheritedAbove(parent);
         }
 
-        Visit(owner, canvas, space, space, state, isLayerRoot: true);
+        Visit(canvas, space, state);
     }
 
-    private void Visit(SceneObject obj, UiCanvas canvas, UiSpace parentSpace, UiSpace parentHitSpace,
-        UiInheritedState state, bool isLayerRoot)
+    // Each node is placed in its parent's frame, faded and disabled by the groups above it, and its graphic
+    // drawn after its parent's and before its children's.
+    private void Visit(UiCanvas canvas, UiSpace rootSpace, UiInheritedState rootState)
     {
-        var group = obj.GetComponent<UiGroup>();
-        if (group is not null && group.IsActiveAndEnabled)
+        var nodes = canvas.Plan.For(canvas);
+        if (_frames.Length < nodes.Count)
         {
-            state = state.Through(group);
+            Array.Resize(ref _frames, Math.Max(nodes.Count, _frames.Length * 2));
         }
 
-        var space = parentSpace;
-        var hitSpace = parentHitSpace;
-        var button = obj.GetComponent<UiButton>();
-        if (button is not null && !button.IsActiveAndEnabled)
+        for (var i = 0; i < nodes.Count; i++)
         {
-            button = null;
-        }
+            var node = nodes[i];
+            var (parentSpace, parentHitSpace, state) = node.Parent < 0 ? (rootSpace, rootSpace, rootState) : _frames[node.Parent];
+            var group = node.Group;
+            if (group is not null && group.IsActiveAndEnabled)
+            {
+                state = state.Through(group);
+            }
 
-        if (!isLayerRoot)
-        {
-            var rect = obj.GetComponent<UiRect>();
-            if (rect is not null)
+            var space = parentSpace;
+            var hitSpace = parentHitSpace;
+            var button = node.Button;
+            if (button is not null && !button.IsActiveAndEnabled)
+            {
+                button = null;
+            }
+
+            // The layer's own object is placed by the canvas, not by its rectangle.
+            if (node.Parent >= 0 && node.Rect is { } rect)
             {
                 var squeeze = button is null ? 1f : button.ScaleFor(state.Interactable ? button.State : UiButtonState.Disabled);
                 space = UiLayout.Place(rect, parentSpace, squeeze);
                 hitSpace = UiLayout.Place(rect, parentHitSpace);
             }
-        }
 
-        var graphic = obj.GetComponent<UiGraphic>();
-        if (graphic is not null && graphic.IsActiveAndEnabled)
-        {
-            Append(new UiDrawItem(obj, graphic, canvas, space.CanvasRect, hitSpace.CanvasRect, space.Scale, state.Alpha,
-                state.BlocksRaycasts, state.Interactable, button));
-        }
-
-        var children = obj.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i].Owner;
-            // A canvas below is a layer of its own and is visited in its turn.
-            if (child.ActiveInHierarchy && child.GetComponent<UiCanvas>() is null)
+            var graphic = node.Graphic;
+            if (graphic is not null && graphic.IsActiveAndEnabled)
             {
-                Visit(child, canvas, space, hitSpace, state, isLayerRoot: false);
+                Append(new UiDrawItem(node.Object, graphic, canvas, space.CanvasRect, hitSpace.CanvasRect, space.Scale, state.Alpha,
+                    state.BlocksRaycasts, state.Interactable, button));
             }
+
+            _frames[i] = (space, hitSpace, state);
         }
     }
 

@@ -84,19 +84,13 @@ public sealed class BoardSight
         SafeLeft = play.SafeLeftTime;
         Enemies.Clear();
         Buffs.Clear();
-        foreach (var child in content.Children)
+        foreach (var (child, enemy) in BoardContents.Of(content))
         {
-            var obj = child.Owner;
-            if (!obj.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            if (obj.Layer == SceneLayers.Buff)
+            if (enemy is null)
             {
                 Buffs.Add(CellMap.CellAt(child.LocalPosition));
             }
-            else if (obj.GetComponent<AiRole>() is { BeKilled: false } enemy)
+            else if (!enemy.BeKilled)
             {
                 var walking = !enemy.PauseMove;
                 var facing = walking ? enemy.MoveDirection : enemy.StartMoveDir;

@@ -30,6 +30,13 @@ public sealed class BotRun
     // The stand-in advert's close button, shown once the advert has run.
     private const string AdvertCloseButton = "CloseButton";
 
+    // Asked for every frame: kept rather than made anew each time.
+    private static readonly string[] CloseButtonOnly = [AdvertCloseButton];
+    private static readonly string[] RateButtons = [AdvertCloseButton, "ContinuePlay", "Star_3"];
+    private static readonly string[] CompletedButtons = [AdvertCloseButton, "NextBtn"];
+    private static readonly string[] FailedButtons = [AdvertCloseButton, "RetryBtn"];
+    private static readonly string[] StartButtons = [AdvertCloseButton, "TapPlay"];
+
     private readonly HeadlessSession _session;
     private readonly IBotPlayer _bot;
     private readonly List<LevelRun> _runs = new();
@@ -178,7 +185,7 @@ public sealed class BotRun
     // the screen the panel's buttons are under it: a tap there would be a click on the advert.
     private static Vector2? ButtonToTap(HeadlessSession session)
     {
-        foreach (var name in session.AdvertOnScreen ? [AdvertCloseButton] : PanelButtons())
+        foreach (var name in session.AdvertOnScreen ? CloseButtonOnly : PanelButtons())
         {
             if (ButtonFinder.Centre(session.World, name) is { } centre)
             {
@@ -190,11 +197,11 @@ public sealed class BotRun
     }
 
     private static string[] PanelButtons() =>
-        UIManager.IsUIActiveByTag("UIRate") ? [AdvertCloseButton, "ContinuePlay", "Star_3"]
-        : UIManager.IsUIActiveByTag("UICompleted") ? [AdvertCloseButton, "NextBtn"]
-        : UIManager.IsUIActiveByTag("UIFailed") ? [AdvertCloseButton, "RetryBtn"]
-        : UIManager.IsUIActiveByTag("UIStart") ? [AdvertCloseButton, "TapPlay"]
-        : [AdvertCloseButton];
+        UIManager.IsUIActiveByTag("UIRate") ? RateButtons
+        : UIManager.IsUIActiveByTag("UICompleted") ? CompletedButtons
+        : UIManager.IsUIActiveByTag("UIFailed") ? FailedButtons
+        : UIManager.IsUIActiveByTag("UIStart") ? StartButtons
+        : CloseButtonOnly;
 
     private void Watch()
     {

@@ -49,42 +49,52 @@ public sealed class CellMap
     /// <summary>Fills the distances from <paramref name="sources"/>, never entering a cell <paramref name="closed"/> says no to.</summary>
     public void Fill(IEnumerable<GridCoor> sources, Func<GridCoor, bool> closed)
     {
-        for (var x = 0; x < _map.XLen; x++)
+        Start();
+        foreach (var source in sources)
         {
-            for (var y = 0; y < _map.YLen; y++)
-            {
-                _distance[x, y] = -1;
-            }
+            AddSource(source);
         }
 
-        _queue.Clear();
-        foreach (var source in sources.Where(_map.IsPath))
-        {
-            _distance[source.X, source.Y] = 0;
-            _previous[source.X, source.Y] = source;
-            _queue.Enqueue(source);
-        }
+        Spread(closed, null, 0);
+    }
 
-        while (_queue.Count > 0)
-        {
-            var cell = _queue.Dequeue();
-            foreach (var direction in Directions)
-            {
-                var next = Neighbour(cell, direction);
-                if (!_map.IsPath(next) || _distance[next.X, next.Y] >= 0 || closed(next))
-                {
-                    continue;
-                }
-
-                _distance[next.X, next.Y] = _distance[cell.X, cell.Y] + 1;
-                _previous[next.X, next.Y] = cell;
-                _queue.Enqueue(next);
-            }
-        }
+    /// <summary>
+    /// Fills the distances from one <paramref name="source"/>, never entering a cell within
+    /// <paramref name="margin"/> steps of <paramref name="keepAway"/>'s sources (as its last fill found them);
+    /// with no <paramref name="keepAway"/> every cell is open. The steering's search, made every time the board changes.
+    /// </summary>
+    public void Fill(GridCoor source, CellMap? keepAway, int margin)
+    {
+        Start();
+        AddSource(source);
+        Spread(null, keepAway, margin);
     }
 
     /// <summary>Steps from the nearest source to <paramref name="cell"/>, or -1 when it was not reached.</summary>
     public int Distance(GridCoor cell) => _map.IsPath(cell) ? _distance[cell.X, cell.Y] : -1;
+
+    /// <summary>
+    /// The first step on the path from the source to <paramref name="cell"/> that is not <paramref name="running"/>;
+    /// <paramref name="running"/> when the path runs straight on (or there is none).
+    /// </summary>
+    public MoveDirection FirstTurnTo(GridCoor cell, MoveDirection running)
+    {
+        // Walked back from the end, the last step that is not straight on is the first one from the source.
+        var turn = running;
+        while (Distance(cell) > 0)
+        {
+            var previous = _previous[cell.X, cell.Y];
+            var step = AiRole.GetMoveDirectionByTargetCoor(previous, cell);
+            if (step != running)
+            {
+                turn = step;
+            }
+
+            cell = previous;
+        }
+
+        return turn;
+    }
 
     /// <summary>The directions of the path from the source to <paramref name="cell"/>, in walking order.</summary>
     public List<MoveDirection> PathTo(GridCoor cell)
@@ -99,5 +109,47 @@ public sealed class CellMap
 
         steps.Reverse();
         return steps;
+    }
+
+    private void Start()
+    {
+        GridFill.All(_distance, -1);
+        _queue.Clear();
+    }
+
+    private void AddSource(GridCoor source)
+    {
+        if (!_map.IsPath(source))
+        {
+            return;
+        }
+
+        _distance[source.X, source.Y] = 0;
+        _previous[source.X, source.Y] = source;
+        _queue.Enqueue(source);
+    }
+
+    // One of the two says which cells are closed: a question per cell, or the cells near another map's sources.
+    private void Spread(Func<GridCoor, bool>? closed, CellMap? keepAway, int margin)
+    {
+        var near = keepAway?._distance;
+        while (_queue.Count > 0)
+        {
+            var cell = _queue.Dequeue();
+            foreach (var direction in Directions)
+            {
+                var next = Neighbour(cell, direction);
+                if (!_map.IsPath(next) || _distance[next.X, next.Y] >= 0
+                    || (near is not null ? near[next.X, next.Y] >= 0 && near[next.X, next.Y] <= margin
+                        : closed is not null && closed(next)))
+                {
+                    continue;
+                }
+
+                _distance[next.X, next.Y] = _distance[cell.X, cell.Y] + 1;
+                _previous[next.X, next.Y] = cell;
+                _queue.Enqueue(next);
+            }
+        }
     }
 }

@@ -18,12 +18,16 @@ public sealed class CorridorSteering
 
     private readonly MapArray _map;
     private readonly CellMap _cells;
-    private readonly HashSet<GridCoor> _danger = new();
+    // Steps from the nearest strong enemy: one search serves every margin tried.
+    private readonly CellMap _fromStrong;
+    private bool _anyStrong;
+    private int _margin;
 
     public CorridorSteering(MapArray map)
     {
         _map = map;
         _cells = new CellMap(map);
+        _fromStrong = new CellMap(map);
     }
 
     /// <summary>The map steered over.</summary>
@@ -38,16 +42,20 @@ public sealed class CorridorSteering
     public bool TryTowardsTarget(GridCoor here, MoveDirection running, IEnumerable<GridCoor> targets,
         IReadOnlyList<GridCoor> strong, IReadOnlyList<int> margins, out MoveDirection way)
     {
-        var candidates = targets as IReadOnlyCollection<GridCoor> ?? targets.ToList();
+        var candidates = targets as IReadOnlyCollection<GridCoor> ?? [.. targets];
+        _anyStrong = strong.Count > 0;
+        if (_anyStrong)
+        {
+            _fromStrong.Fill(strong, static _ => false);
+        }
+
         foreach (var steps in margins)
         {
-            MarkDanger(strong, steps);
-            _cells.Fill([here], _danger.Contains);
-            var best = candidates.Where(t => _cells.Distance(t) >= 0).OrderBy(_cells.Distance).ThenBy(t => t.X)
-                .ThenBy(t => t.Y).Cast<GridCoor?>().FirstOrDefault();
-            if (best is { } target)
+            _margin = steps;
+            _cells.Fill(here, _anyStrong ? _fromStrong : null, steps);
+            if (Nearest(candidates) is { } target)
             {
-                var turn = NextTurn(running, _cells.PathTo(target));
+                var turn = _cells.FirstTurnTo(target, running);
                 way = DangerAhead(here, running) && turn != running ? RoleBase.Reverse(running) : turn;
                 return true;
             }
@@ -100,18 +108,28 @@ public sealed class CorridorSteering
         return MoveDirection.None;
     }
 
-    // The first step that is not straight on is the turn to ask for; a path straight ahead keeps the way.
-    private static MoveDirection NextTurn(MoveDirection running, List<MoveDirection> path)
+    // The reached target fewest steps away; among equals the one furthest left, then highest up.
+    private GridCoor? Nearest(IEnumerable<GridCoor> candidates)
     {
-        foreach (var step in path)
+        GridCoor? best = null;
+        var bestDistance = 0;
+        foreach (var target in candidates)
         {
-            if (step != running)
+            var distance = _cells.Distance(target);
+            if (distance < 0)
             {
-                return step;
+                continue;
+            }
+
+            if (best is not { } kept || distance < bestDistance
+                || (distance == bestDistance && (target.X < kept.X || (target.X == kept.X && target.Y < kept.Y))))
+            {
+                best = target;
+                bestDistance = distance;
             }
         }
 
-        return running;
+        return best;
     }
 
     // A strong enemy a few cells straight ahead: the planned turn may come too late, so turn back now.
@@ -131,7 +149,7 @@ public sealed class CorridorSteering
                 return false;
             }
 
-            if (_danger.Contains(cell))
+            if (TooNear(cell))
             {
                 return true;
             }
@@ -141,26 +159,5 @@ public sealed class CorridorSteering
     }
 
     // Enemies walk and bodies touch before their cells meet, so every cell a few steps from a strong enemy is closed.
-    private void MarkDanger(IReadOnlyList<GridCoor> strong, int steps)
-    {
-        _danger.Clear();
-        if (strong.Count == 0)
-        {
-            return;
-        }
-
-        _cells.Fill(strong, static _ => false);
-        for (var x = 0; x < _map.XLen; x++)
-        {
-            for (var y = 0; y < _map.YLen; y++)
-            {
-                var cell = new GridCoor(x, y);
-                var distance = _cells.Distance(cell);
-                if (distance >= 0 && distance <= steps)
-                {
-                    _danger.Add(cell);
-                }
-            }
-        }
-    }
+    private bool TooNear(GridCoor cell) => _anyStrong && _fromStrong.Distance(cell) is >= 0 and var d && d <= _margin;
 }

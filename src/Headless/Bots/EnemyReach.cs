@@ -43,14 +43,8 @@ public sealed class EnemyReach
     /// <summary>Forgets every enemy: no cell is reached. A hunter makes for <paramref name="player"/>.</summary>
     public void Clear(GridCoor player)
     {
-        _toPlayer.Fill([player], static _ => false);
-        for (var x = 0; x < _graph.Width; x++)
-        {
-            for (var y = 0; y < _graph.Height; y++)
-            {
-                _soonest[x, y] = double.PositiveInfinity;
-            }
-        }
+        _toPlayer.Fill(player, null, 0);
+        GridFill.All(_soonest, double.PositiveInfinity);
     }
 
     /// <summary>Seconds from now until a strong enemy can stand on <paramref name="cell"/>; infinity when none can within the horizon.</summary>
@@ -63,16 +57,7 @@ public sealed class EnemyReach
     /// </summary>
     public void Add(EnemySight enemy, double huntFrom)
     {
-        for (var x = 0; x < _graph.Width; x++)
-        {
-            for (var y = 0; y < _graph.Height; y++)
-            {
-                for (var w = 0; w < 4; w++)
-                {
-                    _walked[x, y, w] = double.PositiveInfinity;
-                }
-            }
-        }
+        GridFill.All(_walked, double.PositiveInfinity);
 
         var here = enemy.Cell;
         MarkTakenAround(enemy.Spot, here);

@@ -153,6 +153,24 @@ public sealed class TriggerContactTests : IDisposable
     }
 
     [Fact]
+    public void A_listener_added_or_removed_while_touching_hears_from_the_next_step_on_or_no_more()
+    {
+        _scene.AddBox("player", Vector3.Zero);
+        var wall = _scene.World.CreateObject("wall");
+        wall.AddComponent<Collider>().IsTrigger = false;
+        _scene.RunSteps(1);
+        Assert.Equal(["player enter wall@0"], _scene.Log);
+
+        var late = wall.AddComponent<ContactRecorder>();
+        late.Log = _scene.Log;
+        _scene.RunSteps(1);
+        _scene.World.Destroy(late);
+        _scene.RunSteps(2);
+
+        Assert.Equal(["player enter wall@0", "player stay wall@0", "wall stay player@0", "player stay wall@0", "player stay wall@0"], _scene.Log);
+    }
+
+    [Fact]
     public void Call_outs_follow_the_order_in_which_volumes_were_created_not_their_places()
     {
         _scene.AddBox("player", Vector3.Zero);

@@ -71,6 +71,51 @@ public sealed class UiDrawListTests : IDisposable
         Assert.Equal(0f, group.Alpha);
     }
 
+    // Each change comes after a first layout, so a layout that kept what it visited then would come out wrong.
+    [Theory]
+    [InlineData("nothing", "Panel Title Close Footer")]
+    [InlineData("hide the title", "Panel Close Footer")]
+    [InlineData("show a hidden one", "Panel Title Close Hidden Footer")]
+    [InlineData("add a node", "Panel Title Close Extra Footer")]
+    [InlineData("put the close first", "Panel Close Title Footer")]
+    [InlineData("move the footer into the panel", "Panel Title Close Footer")]
+    [InlineData("destroy the close", "Panel Title Footer")]
+    [InlineData("take the title's image away", "Panel Close Footer")]
+    [InlineData("give the panel a canvas", "Footer Panel Title Close")]
+    [InlineData("switch the title's image off", "Panel Close Footer")]
+    [InlineData("fade the panel", "Panel:0.5 Title:0.5 Close:0.5 Footer")]
+    public void FollowsTheTreeAsItIsNowAfterALayoutBefore(string change, string expected)
+    {
+        var panel = _scene.Box("Panel", _scene.Canvas, 0, 0, 10, 10);
+        var title = _scene.Box("Title", panel, 0, 0, 10, 10);
+        var close = _scene.Box("Close", panel, 0, 0, 10, 10);
+        var hidden = _scene.Box("Hidden", panel, 0, 0, 10, 10);
+        hidden.SetActive(false);
+        var footer = _scene.Box("Footer", _scene.Canvas, 0, 0, 10, 10);
+        var group = panel.AddComponent<UiGroup>();
+        Assert.Equal(["Panel", "Title", "Close", "Footer"], Names());
+
+        switch (change)
+        {
+            case "nothing": break;
+            case "hide the title": title.SetActive(false); break;
+            case "show a hidden one": hidden.SetActive(true); break;
+            case "add a node": _scene.Box("Extra", panel, 0, 0, 10, 10); break;
+            case "put the close first": close.Transform.SetAsFirstSibling(); break;
+            case "move the footer into the panel": footer.Transform.SetParent(panel.Transform); break;
+            case "destroy the close": _scene.World.Destroy(close); _scene.World.RunFrame(0.02f); break;
+            case "take the title's image away": _scene.World.Destroy(title.GetComponent<UiImage>()!); break;
+            case "give the panel a canvas": panel.AddComponent(new UiCanvas { ReferenceSize = UiScene.ReferenceSize, SortOrder = 1 }); break;
+            case "switch the title's image off": title.GetComponent<UiImage>()!.Enabled = false; break;
+            case "fade the panel": group.Alpha = 0.5f; break;
+            default: throw new ArgumentOutOfRangeException(nameof(change), change, "no such change");
+        }
+
+        var names = Names();
+        var shown = names.Select((name, i) => _list[i].Alpha == 1f ? name : $"{name}:{_list[i].Alpha}");
+        Assert.Equal(expected, string.Join(" ", shown));
+    }
+
     [Fact]
     public void HoveringPressingAndClickingAcrossButtonsAllocatesNothing()
     {

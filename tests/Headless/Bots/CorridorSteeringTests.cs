@@ -27,6 +27,8 @@ public sealed class CorridorSteeringTests
         { "nothing in reach but the closed target", (5, 1), MoveDirection.None, [(3, 1)], [(1, 1)], WidestOnly, null },
         { "a narrower margin opens the target", (5, 1), MoveDirection.None, [(3, 1)], [(1, 1)], Narrowing, MoveDirection.Left },
         { "danger straight ahead turns it back", (3, 1), MoveDirection.Right, [(5, 3)], [(8, 1)], WidestOnly, MoveDirection.Left },
+        { "of two as near, the one further left", (5, 1), MoveDirection.None, [(7, 1), (3, 1)], [], WidestOnly, MoveDirection.Left },
+        { "of two as near in one column, the higher up", (5, 2), MoveDirection.None, [(5, 3), (5, 1)], [], WidestOnly, MoveDirection.Up },
     };
 
     [Theory]
