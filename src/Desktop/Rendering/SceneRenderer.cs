@@ -65,7 +65,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         View = null;
         Screen = null;
         var camera = _collector.Camera;
-        Raylib.DrawRectangle(layout.X, layout.Y, layout.Width, layout.Height, ToRaylib(camera?.Background ?? NoCameraBackground));
+        var background = camera?.Background ?? NoCameraBackground;
+        Raylib.DrawRectangle(layout.X, layout.Y, layout.Width, layout.Height, ToRaylib(background));
+        var dump = FrameDump.Recording;
+        if (dump is not null)
+        {
+            dump.SceneRect = (layout.X, layout.Y, layout.Width, layout.Height);
+            dump.Background = background;
+        }
+
         if (camera is null)
         {
             return;
@@ -73,6 +81,11 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         var screen = ScreenView.Of(camera, _collector.CameraMatrix, layout, screenWidth, screenHeight);
         Screen = screen;
+        if (dump is not null)
+        {
+            Record(dump, screen);
+        }
+
         Raylib.BeginScissorMode(layout.X, layout.Y, layout.Width, layout.Height);
         View = new Camera3D(screen.Position, screen.Target, screen.Up, screen.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(View.Value);
@@ -92,6 +105,19 @@ public sealed unsafe class SceneRenderer : IDisposable
         _translucent.Draw(_collector.Translucent, _meshes.Geometries, _material);
         Raylib.EndMode3D();
         Raylib.EndScissorMode();
+    }
+
+    // The static groups as the merged meshes they are drawn as; everything else primitive by primitive.
+    private void Record(FrameDump dump, ScreenView screen)
+    {
+        dump.View = screen;
+        for (var i = 0; i < _collector.GroupCount; i++)
+        {
+            dump.AddMesh(_collector.GroupAt(i).Items, _meshes.Geometries);
+        }
+
+        dump.Draws.AddRange(_collector.Opaque);
+        dump.Draws.AddRange(_collector.Translucent);
     }
 
     public void Dispose()
