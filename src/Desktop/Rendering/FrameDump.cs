@@ -154,19 +154,26 @@ public sealed class FrameDump
     public void Save(string path)
     {
         var temporary = path + ".tmp-" + Environment.ProcessId;
+        // Only a file this call made is ever removed: one already standing at the temporary name is refused.
+        var made = false;
         try
         {
             using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
             {
+                made = true;
                 WriteTo(file);
                 file.Flush(true);
             }
 
             File.Move(temporary, path, overwrite: true);
+            made = false;
         }
         finally
         {
-            File.Delete(temporary);
+            if (made)
+            {
+                File.Delete(temporary);
+            }
         }
     }
 

@@ -104,6 +104,31 @@ public class FrameDumpTests
         Assert.Contains(expected, error.Message);
     }
 
+    [Fact]
+    public void Saving_replaces_the_file_whole_and_never_removes_a_file_standing_in_its_way()
+    {
+        var folder = Directory.CreateTempSubdirectory("corridorclash-dump-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "frame.json");
+            File.WriteAllText(path, "an older dump");
+
+            Sample().Save(path);
+
+            Assert.Equal(Written(Sample()), File.ReadAllText(path));
+            Assert.Equal([path], Directory.GetFiles(folder));
+            var inTheWay = path + ".tmp-" + Environment.ProcessId;
+            File.WriteAllText(inTheWay, "not ours");
+            Assert.Throws<IOException>(() => new FrameDump(100, 100).Save(path));
+            Assert.Equal("not ours", File.ReadAllText(inTheWay));
+            Assert.Equal(Written(Sample()), File.ReadAllText(path));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("missing.json", null, "the frame dump '{0}' cannot be replayed: Could not find file")]
     [InlineData("broken.json", "{\"format\": \"corridorclash frame\", \"version\": 1", "the frame dump '{0}' cannot be replayed: not JSON")]
