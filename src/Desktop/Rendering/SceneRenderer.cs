@@ -100,6 +100,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         _batches.Draw(_collector, _meshes.Geometries, _material);
+        // The static groups cover most of the picture: a software renderer fills them while the rest is merged.
+        GlFlush.Now();
         // Translucent primitives after everything opaque, in one call that keeps their order.
         _opaque.Draw(_collector.Opaque, _meshes.Geometries, _material);
         _translucent.Draw(_collector.Translucent, _meshes.Geometries, _material);
