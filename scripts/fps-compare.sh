@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
-# Runs the game's window on a level and then a bare raylib program that draws as many primitives of each
-# shape as the game's last frame did (tools/RaylibBaseline), one after the other under xvfb, at 540 x 960
-# and 1080 x 1920, and prints both frame rates and the ratio game / baseline.
+# Runs the game's window on a level, dumping its last frame, and then a bare raylib program that replays that
+# frame with plain calls (tools/RaylibBaseline: the same merged meshes, primitives, camera and texts), one after
+# the other under xvfb, at 540 x 960 and 1080 x 1920, and prints both frame rates and the ratio game / baseline.
 #
 #   scripts/fps-compare.sh            # level 40, 600 frames each
 #   LEVEL=1 FRAMES=300 scripts/fps-compare.sh
@@ -20,7 +20,8 @@ dotnet build tools/RaylibBaseline -c Release -v quiet -nologo >/dev/null
 game=src/Host/bin/Release/net10.0/corridorclash.dll
 baseline=tools/RaylibBaseline/bin/Release/net10.0/raylib-baseline.dll
 data="$(mktemp -d)"
-trap 'rm -rf "$data"' EXIT
+frame="$(mktemp -d)"
+trap 'rm -rf "$data" "$frame"' EXIT
 
 fps_of() { grep -o '[0-9.]* frames/s' | head -n 1 | cut -d ' ' -f 1; }
 
@@ -30,7 +31,7 @@ for size in 540x960 1080x1920; do
     height="${size#*x}"
     rm -rf "${data:?}"/*
     game_out="$(xvfb-run -a -s "-screen 0 1280x2000x24" dotnet "$game" --data-dir "$data" --level "$level" --seed 1 \
-        --frames "$frames" --fps-report --mute --width "$width" --height "$height" 2>/dev/null)"
+        --frames "$frames" --fps-report --dump-frame "$frame/$size.json" --mute --width "$width" --height "$height" 2>/dev/null)"
     game_fps="$(fps_of <<<"$game_out")"
     pass="$(grep '^3-D pass:' <<<"$game_out" || true)"
     if [[ -z "$game_fps" || -z "$pass" ]]; then
@@ -45,8 +46,8 @@ for size in 540x960 1080x1920; do
         exit 1
     fi
 
-    baseline_out="$(xvfb-run -a -s "-screen 0 1280x2000x24" dotnet "$baseline" --pass "$pass" \
-        --frames "$frames" --fps-report --width "$width" --height "$height")"
+    baseline_out="$(xvfb-run -a -s "-screen 0 1280x2000x24" dotnet "$baseline" --dump "$frame/$size.json" \
+        --frames "$frames" --fps-report)"
     baseline_fps="$(fps_of <<<"$baseline_out")"
     if [[ -z "$baseline_fps" ]]; then
         echo "fps-compare: the baseline printed no fps report at $size:" >&2

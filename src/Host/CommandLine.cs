@@ -44,6 +44,8 @@ public static class CommandLine
         new("--levels", "N", "headless with --bot: play N levels in a row (a lost level is retried; with --soak-report, N attempts), print a table"),
         new("--soak-report", null, "headless with --bot: give up an attempt after a while as lost, measure memory, pools, errors and event logs, print a report"),
         new("--fps-report", null, "print the frames per second of the window run and what its last 3-D pass drew"),
+        new("--dump-frame", "FILE",
+            $"write the last frame's meshes, primitives and texts to FILE as JSON, for tools/RaylibBaseline (default {RunOptions.DefaultScreenshotFrames} frames)"),
     ];
 
     /// <summary>The help text: a usage line, then one line per option.</summary>
@@ -101,6 +103,7 @@ public static class CommandLine
         var offline = false;
         string? script = null;
         string? trace = null;
+        string? dumpFrame = null;
         int? levels = null;
 
         for (var i = 0; i < args.Count; i++)
@@ -191,6 +194,9 @@ public static class CommandLine
                     break;
                 case "--trace":
                     error = TakeValue(args, ref i, name, inlineValue, out trace);
+                    break;
+                case "--dump-frame":
+                    error = TakeValue(args, ref i, name, inlineValue, out dumpFrame);
                     break;
                 case "--levels":
                     error = TakeInt(args, ref i, name, inlineValue, 1, int.MaxValue, out var levelCount);
@@ -307,7 +313,7 @@ public static class CommandLine
         {
             (screenshot is not null, "--screenshot"), (editor, "--editor"), (fpsReport, "--fps-report"),
             (showPanel is not null, "--show-panel"), (showAds.Count > 0, "--show-ad"),
-            (multisampling is not null, "--msaa"),
+            (multisampling is not null, "--msaa"), (dumpFrame is not null, "--dump-frame"),
         }.Where(o => o.Given).Select(o => o.Name).ToList();
         if (headless && windowOnly.Count > 0)
         {
@@ -346,6 +352,15 @@ public static class CommandLine
             fileProblem = $"--trace and --screenshot lead to the same file '{tracePath}'; give each a file of its own";
         }
 
+        string? dumpPath = null;
+        if (fileProblem is null && dumpFrame is not null)
+        {
+            fileProblem = CheckFrameDump(dumpFrame, dataDirectory, out dumpPath)
+                          ?? (dumpPath == tracePath || dumpPath == screenshotPath
+                              ? $"--dump-frame leads to the same file '{dumpPath}' as --{(dumpPath == tracePath ? "trace" : "screenshot")}; give each a file of its own"
+                              : null);
+        }
+
         if (fileProblem is not null)
         {
             return CommandLineResult.Fail(fileProblem);
@@ -357,7 +372,7 @@ public static class CommandLine
             Width = width,
             Height = height,
             ScreenshotPath = screenshotPath,
-            Frames = frames ?? (screenshot is null ? null : RunOptions.DefaultScreenshotFrames),
+            Frames = frames ?? (screenshot is null && dumpFrame is null ? null : RunOptions.DefaultScreenshotFrames),
             Seed = seed,
             Level = level,
             CheckLevels = checkLevels,
@@ -377,6 +392,7 @@ public static class CommandLine
             BotKind = botKind,
             Levels = levels,
             FpsReport = fpsReport,
+            FrameDumpPath = dumpPath,
             SoakReport = soakReport,
         });
     }
@@ -451,6 +467,19 @@ public static class CommandLine
                ?? (IsPng(resolved)
                    ? null
                    : $"--screenshot: {OutputFile.Named(path, resolved)} is not a .png file; the screenshot would overwrite it");
+    }
+
+    // Like the trace: anywhere but the data folder, whose files it could otherwise write over.
+    private static string? CheckFrameDump(string path, string dataDirectory, out string resolved)
+    {
+        if (OutputFile.Resolve("--dump-frame", path, out resolved) is { } problem)
+        {
+            return problem;
+        }
+
+        return HeadlessFiles.InDataFolder(resolved, dataDirectory) is { } data
+            ? $"--dump-frame: {OutputFile.Named(path, resolved)} lies in the data folder {data}, which keeps the saved progress and logs; write the dump elsewhere"
+            : OutputFile.CheckWritable("--dump-frame", path, resolved);
     }
 
     private static bool IsUnwritableDevice(string path)

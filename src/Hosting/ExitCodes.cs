@@ -25,4 +25,7 @@ public static class ExitCodes
 
     /// <summary>The long headless run found a problem: an error, a growing heap or pool, a malformed log line.</summary>
     public const int SoakProblems = 7;
+
+    /// <summary>The frame dump that was asked for could not be written.</summary>
+    public const int FrameDumpFailed = 8;
 }

@@ -90,4 +90,10 @@ public sealed record RunOptions
 
     /// <summary>Print the frames per second of the window run when it ends.</summary>
     public bool FpsReport { get; init; }
+
+    /// <summary>
+    /// File to write what the window's last frame drew to (meshes, primitives, texts), where the name given leads;
+    /// null writes none.
+    /// </summary>
+    public string? FrameDumpPath { get; init; }
 }

@@ -68,6 +68,17 @@ public class CommandLineTests
         Assert.Equal(expected, Options(args).Multisampling);
     }
 
+    [Theory]
+    [InlineData(new string[0], RunOptions.DefaultScreenshotFrames)]
+    [InlineData(new[] { "--frames", "400" }, 400)]
+    public void A_frame_dump_is_written_after_the_last_frame_to_where_its_name_leads(string[] frames, int last)
+    {
+        var options = Options(["--dump-frame", "frame.json", .. frames]);
+
+        Assert.Equal((Path.GetFullPath("frame.json"), last), (options.FrameDumpPath, options.Frames));
+        Assert.Null(Options().FrameDumpPath);
+    }
+
     [Fact]
     public void A_screenshot_without_a_frame_count_is_taken_after_the_default_frames()
     {
@@ -119,6 +130,9 @@ public class CommandLineTests
     [InlineData("--msaa takes auto, on or off, not 'sometimes'", "--msaa=sometimes")]
     [InlineData("--msaa takes auto, on or off, not ''", "--msaa=")]
     [InlineData("--msaa needs the window, which --headless does not open", "--headless", "--msaa", "off")]
+    [InlineData("--dump-frame needs the window, which --headless does not open", "--headless", "--dump-frame", "frame.json")]
+    [InlineData("--dump-frame needs a value", "--dump-frame")]
+    [InlineData("--dump-frame needs a file name", "--dump-frame=")]
     public void Bad_input_is_named_in_the_error(string expected, params string[] args)
     {
         Assert.Contains(expected, Error(args));
@@ -136,6 +150,11 @@ public class CommandLineTests
             { "is a folder, not a file", ["--headless", "--trace", temp] },
             { "lies in the data folder", ["--headless", "--data-dir", "saves", "--trace", "/resolved/saves/preferences.json"] },
             { "lies in the data folder", ["--headless", "--trace", "/resolved/default/analytics/flurry.jsonl"] },
+            { "--dump-frame: folder", ["--dump-frame", Path.Combine(missing, "frame.json")] },
+            { "is a folder, not a file", ["--dump-frame", temp] },
+            { "--dump-frame: '/resolved/saves/preferences.json' lies in the data folder", ["--data-dir", "saves", "--dump-frame", "/resolved/saves/preferences.json"] },
+            { "--dump-frame leads to the same file", ["--trace", Path.Combine(temp, "f.json"), "--dump-frame", Path.Combine(temp, "f.json")] },
+            { "as --screenshot; give each a file of its own", ["--screenshot", Path.Combine(temp, "f.png"), "--dump-frame", Path.Combine(temp, "f.png")] },
         };
     }
 
@@ -295,7 +314,7 @@ public class CommandLineTests
         Assert.Equal(
             ["--help", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--msaa", "--seed", "--frames", "--level",
              "--editor", "--check-levels", "--show-ad", "--show-panel", "--analytics-report", "--screenshot", "--headless",
-             "--offline", "--script", "--trace", "--bot", "--levels", "--soak-report", "--fps-report"],
+             "--offline", "--script", "--trace", "--bot", "--levels", "--soak-report", "--fps-report", "--dump-frame"],
             CommandLine.Options.Select(o => o.Name));
     }
 

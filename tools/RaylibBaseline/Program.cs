@@ -4,15 +4,18 @@ using CorridorClash.Desktop.Rendering;
 using CorridorClash.RaylibBaseline;
 using Raylib_cs;
 
-// A bare raylib program drawing as many primitives as a frame of the game's 3-D pass, one DrawMesh each,
-// with the game's window flags, shader, light and camera angle, and no engine, interface or text: what the
-// same drawing costs without the game around it.
-const string Usage = "usage: raylib-baseline --pass \"3-D pass: ...; opaque box=N ...; translucent sphere=N\" "
-                     + "[--width W] [--height H] [--frames N] [--fps-report] [--screenshot FILE]";
+// A bare raylib program with the game's window flags, shader and light and no engine: either it replays a frame
+// the game dumped (--dump: the same merged meshes, primitives, camera and texts, drawn with plain calls), or it
+// draws as many primitives as a line of the game's fps report names, one DrawMesh each, on a flat board (--pass).
+// Either shows what the same drawing costs without the game around it.
+const string Usage = "usage: raylib-baseline (--dump FILE | --pass \"3-D pass: ...; opaque box=N ...; translucent sphere=N\") "
+                     + "[--width W] [--height H] [--frames N] [--fps-report] [--screenshot FILE]\n"
+                     + "  a replayed dump opens a window of the dumped frame's size";
 
 int width = 540, height = 960, frames = 600;
 var fpsReport = false;
 string? pass = null;
+string? dump = null;
 string? screenshot = null;
 try
 {
@@ -35,17 +38,34 @@ try
             case "--frames": frames = Number(1); break;
             case "--fps-report": fpsReport = true; break;
             case "--pass": pass = Value(); break;
+            case "--dump": dump = Value(); break;
             case "--screenshot": screenshot = Value(); break;
             default: throw new FormatException($"unknown option '{args[i]}'");
         }
     }
 
-    if (pass is null)
+    if ((pass is null) == (dump is null))
     {
-        throw new FormatException("--pass is required");
+        throw new FormatException("give either --dump or --pass");
     }
 
-    var scene = new BaselineScene(PassCounts.Parse(pass));
+    if (dump is not null)
+    {
+        FrameDump frame;
+        try
+        {
+            frame = FrameDumpReader.Parse(File.ReadAllText(dump));
+        }
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"raylib-baseline: the frame dump '{dump}' cannot be replayed: {e.Message}");
+            return 2;
+        }
+
+        return Replay(frame, frames, fpsReport, screenshot);
+    }
+
+    var scene = new BaselineScene(PassCounts.Parse(pass!));
     return Run(scene, width, height, frames, fpsReport, screenshot);
 }
 catch (FormatException e)
@@ -55,7 +75,39 @@ catch (FormatException e)
     return 2;
 }
 
-static int Run(BaselineScene scene, int width, int height, int frames, bool fpsReport, string? screenshot)
+static int Replay(FrameDump frame, int frames, bool fpsReport, string? screenshot)
+{
+    if (!OpenWindow(frame.ScreenWidth, frame.ScreenHeight))
+    {
+        return 3;
+    }
+
+    var replay = new FrameReplay(frame);
+    var clock = System.Diagnostics.Stopwatch.StartNew();
+    var drawn = 0;
+    while (!Raylib.WindowShouldClose() && drawn < frames)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        replay.Draw();
+        Raylib.EndDrawing();
+        drawn++;
+    }
+
+    var seconds = clock.Elapsed.TotalSeconds;
+    if (fpsReport && seconds > 0)
+    {
+        ReportFps(drawn, seconds);
+        Console.Out.WriteLine(replay.Describe());
+    }
+
+    var saved = screenshot is null || SaveScreen(screenshot);
+    replay.Dispose();
+    Raylib.CloseWindow();
+    return saved ? 0 : 4;
+}
+
+static bool OpenWindow(int width, int height)
 {
     Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
     Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
@@ -63,10 +115,38 @@ static int Run(BaselineScene scene, int width, int height, int frames, bool fpsR
     if (!Raylib.IsWindowReady())
     {
         Console.Error.WriteLine($"raylib-baseline: could not open a {width} x {height} window");
-        return 3;
+        return false;
     }
 
     Raylib.SetTargetFPS(60);
+    return true;
+}
+
+static void ReportFps(int drawn, double seconds) =>
+    Console.Out.WriteLine(FormattableString.Invariant(
+        $"{drawn} frames in {seconds:F2} s at {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}: {drawn / seconds:F1} frames/s"));
+
+// Read back after EndDrawing: the frame just shown is still in the buffer.
+static bool SaveScreen(string path)
+{
+    var image = Raylib.LoadImageFromScreen();
+    var saved = Raylib.ExportImage(image, path);
+    Raylib.UnloadImage(image);
+    if (!saved)
+    {
+        Console.Error.WriteLine($"raylib-baseline: could not write the screenshot to {path}");
+    }
+
+    return saved;
+}
+
+static int Run(BaselineScene scene, int width, int height, int frames, bool fpsReport, string? screenshot)
+{
+    if (!OpenWindow(width, height))
+    {
+        return 3;
+    }
+
     var shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
     SceneLight.Apply(shader);
     var material = Raylib.LoadMaterialDefault();
@@ -100,31 +180,16 @@ static int Run(BaselineScene scene, int width, int height, int frames, bool fpsR
     var seconds = clock.Elapsed.TotalSeconds;
     if (fpsReport && seconds > 0)
     {
-        Console.Out.WriteLine(FormattableString.Invariant(
-            $"{drawn} frames in {seconds:F2} s at {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}: {drawn / seconds:F1} frames/s"));
+        ReportFps(drawn, seconds);
         Console.Out.WriteLine(FormattableString.Invariant(
             $"baseline pass: {scene.Opaque.Count + scene.Translucent.Count} primitives in {scene.Opaque.Count + scene.Translucent.Count} draws"));
     }
 
-    var saved = true;
-    if (screenshot is not null)
-    {
-        // Read back after EndDrawing: the frame just shown is still in the buffer.
-        var image = Raylib.LoadImageFromScreen();
-        saved = Raylib.ExportImage(image, screenshot);
-        Raylib.UnloadImage(image);
-    }
-
+    var saved = screenshot is null || SaveScreen(screenshot);
     meshes.Dispose();
     Raylib.UnloadMaterial(material);
     Raylib.CloseWindow();
-    if (!saved)
-    {
-        Console.Error.WriteLine($"raylib-baseline: could not write the screenshot to {screenshot}");
-        return 4;
-    }
-
-    return 0;
+    return saved ? 0 : 4;
 }
 
 static unsafe void DrawAll(List<(CorridorClash.Engine.Rendering.MeshShape Shape, CorridorClash.Engine.Rendering.Color Color, Matrix4x4 Model)> items,

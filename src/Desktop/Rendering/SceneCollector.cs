@@ -37,6 +37,12 @@ public sealed class SceneCollector
     /// <summary>The opaque primitives of the <paramref name="index"/>-th group found this frame.</summary>
     public CollectedGroup GroupAt(int index) => _groups[index];
 
+    /// <summary>The loose opaque primitives in walk order.</summary>
+    public ReadOnlySpan<DrawItem> Opaque => _opaque.AsSpan(0, _opaqueCount);
+
+    /// <summary>The translucent primitives in walk order, the order they are drawn in.</summary>
+    public ReadOnlySpan<DrawItem> Translucent => _translucent.AsSpan(0, _translucentCount);
+
     /// <summary>The loose primitives in draw order: every opaque one, then every translucent one.</summary>
     public ref readonly DrawItem this[int index] =>
         ref index < _opaqueCount ? ref _opaque[index] : ref _translucent[index - _opaqueCount];

@@ -23,8 +23,11 @@ public sealed class ScenePassCounts
 
     public int Translucent(MeshShape shape) => _translucent[(int)shape];
 
-    /// <summary>Counts what <paramref name="collector"/> gathered last; each static group is one draw when it holds anything.</summary>
-    public static ScenePassCounts Of(SceneCollector collector)
+    /// <summary>
+    /// Counts what <paramref name="collector"/> gathered last, drawn as the scene renderer draws it: each static
+    /// group, the loose opaque primitives and the translucent ones merged, in as many calls as their points need.
+    /// </summary>
+    public static ScenePassCounts Of(SceneCollector collector, IReadOnlyList<ShapeGeometry> shapes)
     {
         var counts = new ScenePassCounts();
         for (var i = 0; i < collector.Count; i++)
@@ -33,7 +36,7 @@ public sealed class ScenePassCounts
             (item.Color.A == 255 ? counts._opaque : counts._translucent)[(int)item.Shape]++;
         }
 
-        counts.DrawCalls = collector.Count;
+        counts.DrawCalls = FrameMergedMesh.DrawCalls(collector.Opaque, shapes) + FrameMergedMesh.DrawCalls(collector.Translucent, shapes);
         for (var g = 0; g < collector.GroupCount; g++)
         {
             var items = collector.GroupAt(g).Items;
@@ -42,7 +45,7 @@ public sealed class ScenePassCounts
                 counts._opaque[(int)item.Shape]++;
             }
 
-            counts.DrawCalls += items.IsEmpty ? 0 : 1;
+            counts.DrawCalls += FrameMergedMesh.DrawCalls(items, shapes);
         }
 
         counts.Primitives = counts._opaque.Sum() + counts._translucent.Sum();

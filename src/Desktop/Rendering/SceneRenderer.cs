@@ -8,7 +8,9 @@ namespace CorridorClash.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world's primitives through its active camera into the portrait rectangle, lit by one
-/// directional light. Static groups are drawn as merged meshes, the rest primitive by primitive. Create it
+/// directional light. Each static group, then the other opaque primitives, then the translucent ones are drawn
+/// merged into one mesh each (more when a mesh would pass 16-bit indices), kept from frame to frame and merged
+/// again only where they changed. Create it
 /// after the window is open (it makes GPU meshes and a shader); it allocates no managed memory per frame once
 /// the scene's size has settled and its static groups are merged.
 /// </summary>
@@ -19,9 +21,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly SceneCollector _collector = new();
     private readonly ShapeMeshes _meshes = new();
     private readonly StaticBatches _batches = new();
+    private readonly FrameMergedMesh _opaque = new();
+    private readonly FrameMergedMesh _translucent = new();
     private readonly bool _lit;
     private readonly int _viewPositionLocation;
-    private readonly int _vertexColorLocation;
     private Material _material;
     private bool _disposed;
 
@@ -37,7 +40,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader;
         _viewPositionLocation = Raylib.GetShaderLocation(shader, "viewPosition");
-        _vertexColorLocation = shader.Locs[(int)ShaderLocationIndex.VertexColor];
         if (_lit)
         {
             SceneLight.Apply(shader);
@@ -45,7 +47,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>What the last <see cref="Draw"/> drew; counted on demand, not every frame.</summary>
-    public ScenePassCounts CountLastPass() => ScenePassCounts.Of(_collector);
+    public ScenePassCounts CountLastPass() => ScenePassCounts.Of(_collector, _meshes.Geometries);
 
     /// <summary>The view the last <see cref="Draw"/> projected with; null when the world had no camera.</summary>
     public Camera3D? View { get; private set; }
@@ -63,7 +65,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         View = null;
         Screen = null;
         var camera = _collector.Camera;
-        Raylib.DrawRectangle(layout.X, layout.Y, layout.Width, layout.Height, ToRaylib(camera?.Background ?? NoCameraBackground));
+        var background = camera?.Background ?? NoCameraBackground;
+        Raylib.DrawRectangle(layout.X, layout.Y, layout.Width, layout.Height, ToRaylib(background));
+        var dump = FrameDump.Recording;
+        if (dump is not null)
+        {
+            dump.SceneRect = (layout.X, layout.Y, layout.Width, layout.Height);
+            dump.Background = background;
+        }
+
         if (camera is null)
         {
             return;
@@ -71,6 +81,11 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         var screen = ScreenView.Of(camera, _collector.CameraMatrix, layout, screenWidth, screenHeight);
         Screen = screen;
+        if (dump is not null)
+        {
+            Record(dump, screen);
+        }
+
         Raylib.BeginScissorMode(layout.X, layout.Y, layout.Width, layout.Height);
         View = new Camera3D(screen.Position, screen.Target, screen.Up, screen.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(View.Value);
@@ -85,23 +100,26 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         _batches.Draw(_collector, _meshes.Geometries, _material);
-        if (_vertexColorLocation >= 0)
-        {
-            // Single primitives carry no corner colours, so the shader reads the attribute's current value.
-            var white = stackalloc float[] { 1f, 1f, 1f, 1f };
-            Rlgl.SetVertexAttributeDefault(_vertexColorLocation, white, (int)ShaderAttributeDataType.Vec4, 4);
-        }
-
-        for (var i = 0; i < _collector.Count; i++)
-        {
-            ref readonly var item = ref _collector[i];
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(item.Color);
-            var model = _meshes.BaseOf(item.Shape) * item.Model;
-            Raylib.DrawMesh(_meshes[item.Shape], _material, RaylibMatrix.FromNumerics(model));
-        }
-
+        // The static groups cover most of the picture: a software renderer fills them while the rest is merged.
+        GlFlush.Now();
+        // Translucent primitives after everything opaque, in one call that keeps their order.
+        _opaque.Draw(_collector.Opaque, _meshes.Geometries, _material);
+        _translucent.Draw(_collector.Translucent, _meshes.Geometries, _material);
         Raylib.EndMode3D();
         Raylib.EndScissorMode();
+    }
+
+    // The static groups as the merged meshes they are drawn as; everything else primitive by primitive.
+    private void Record(FrameDump dump, ScreenView screen)
+    {
+        dump.View = screen;
+        for (var i = 0; i < _collector.GroupCount; i++)
+        {
+            dump.AddMesh(_collector.GroupAt(i).Items, _meshes.Geometries);
+        }
+
+        dump.Draws.AddRange(_collector.Opaque);
+        dump.Draws.AddRange(_collector.Translucent);
     }
 
     public void Dispose()
@@ -113,6 +131,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         _disposed = true;
         _batches.Dispose();
+        _opaque.Dispose();
+        _translucent.Dispose();
         _meshes.Dispose();
         // Unloading the material also unloads its (non-default) shader.
         Raylib.UnloadMaterial(_material);

@@ -3,13 +3,12 @@ using CorridorClash.Engine.Rendering;
 namespace CorridorClash.Desktop.Rendering;
 
 /// <summary>
-/// The merged mesh of one <see cref="StaticMeshGroup"/> and the primitives it was merged from, to tell when
-/// the group changed and has to be merged anew.
+/// The merged mesh of one <see cref="StaticMeshGroup"/>; merged again, primitive by primitive, only where the
+/// group changed (a new level laid on the same pooled pieces, a board moved).
 /// </summary>
 internal sealed class StaticBatch : IDisposable
 {
-    private DrawItem[] _mergedFrom = [];
-    private MergedMesh? _mesh;
+    private readonly FrameMergedMesh _mesh = new();
 
     public StaticBatch(StaticMeshGroup group)
     {
@@ -21,24 +20,8 @@ internal sealed class StaticBatch : IDisposable
     /// <summary>Frame number at which the group was last drawn.</summary>
     public long LastDrawn { get; set; }
 
-    /// <summary>Merges anew unless <paramref name="items"/> are exactly the primitives merged last time.</summary>
-    public void Refresh(ReadOnlySpan<DrawItem> items, IReadOnlyList<ShapeGeometry> shapes)
-    {
-        if (_mesh is not null && items.SequenceEqual(_mergedFrom))
-        {
-            return;
-        }
+    public void Draw(ReadOnlySpan<DrawItem> items, IReadOnlyList<ShapeGeometry> shapes, Raylib_cs.Material material) =>
+        _mesh.Draw(items, shapes, material);
 
-        _mesh?.Dispose();
-        _mesh = new MergedMesh(items, shapes);
-        _mergedFrom = items.ToArray();
-    }
-
-    public void Draw(Raylib_cs.Material material) => _mesh?.Draw(material);
-
-    public void Dispose()
-    {
-        _mesh?.Dispose();
-        _mesh = null;
-    }
+    public void Dispose() => _mesh.Dispose();
 }

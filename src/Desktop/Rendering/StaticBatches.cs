@@ -1,9 +1,9 @@
 namespace CorridorClash.Desktop.Rendering;
 
 /// <summary>
-/// Draws each static group of a frame as its merged mesh, merging a group the first time it shows up and again
-/// whenever its primitives changed (a new level laid on the same pooled pieces, a board moved). A group not drawn
-/// for a while (a hidden decoration set, a closed scene) gives its mesh back; it is merged again if it returns.
+/// Draws each static group of a frame as its merged mesh, merging a group the first time it shows up and merging
+/// again the primitives that changed (a new level laid on the same pooled pieces, a board moved). A group not
+/// drawn for a while (a hidden decoration set, a closed scene) gives its mesh back; it is merged again if it returns.
 /// </summary>
 public sealed class StaticBatches : IDisposable
 {
@@ -24,9 +24,8 @@ public sealed class StaticBatches : IDisposable
         {
             var collected = collector.GroupAt(i);
             var batch = Find(collected);
-            batch.Refresh(collected.Items, shapes);
             batch.LastDrawn = _frame;
-            batch.Draw(material);
+            batch.Draw(collected.Items, shapes, material);
         }
 
         for (var i = _batches.Count - 1; i >= 0; i--)

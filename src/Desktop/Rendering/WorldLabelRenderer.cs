@@ -112,7 +112,7 @@ public sealed unsafe class WorldLabelRenderer
         var at = PowerBadge.TextAt(badge.Kind, box, badge.Pixels);
         fixed (byte* bytes = badge.Text.Bytes)
         {
-            Raylib.DrawTextEx(_font.Font, (sbyte*)bytes, at, badge.Pixels, _font.SpacingPerSize * badge.Pixels, ink);
+            TextDraws.Draw(_font.Font, (sbyte*)bytes, at, badge.Pixels, _font.SpacingPerSize * badge.Pixels, ink);
         }
     }
 
@@ -132,11 +132,11 @@ public sealed unsafe class WorldLabelRenderer
                 var outlineColor = ToRaylib(label.OutlineColor);
                 foreach (var direction in OutlineDirections)
                 {
-                    Raylib.DrawTextEx(_font.Font, s, at + direction * outline, size, spacing, outlineColor);
+                    TextDraws.Draw(_font.Font, s, at + direction * outline, size, spacing, outlineColor);
                 }
             }
 
-            Raylib.DrawTextEx(_font.Font, s, at, size, spacing, ToRaylib(label.Color));
+            TextDraws.Draw(_font.Font, s, at, size, spacing, ToRaylib(label.Color));
         }
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using CorridorClash.Desktop.Rendering;
 using CorridorClash.Engine.Ui;
-using static Raylib_cs.Raylib;
 
 namespace CorridorClash.Desktop.Ui;
 
@@ -66,18 +66,18 @@ internal sealed unsafe class UiLabelPainter
                 var s = (sbyte*)bytes;
                 if (hasShadow)
                 {
-                    DrawTextEx(_font.Font, s, at + shadowOffset, size, spacing, shadow);
+                    TextDraws.Draw(_font.Font, s, at + shadowOffset, size, spacing, shadow);
                 }
 
                 if (outlinePixels > 0f)
                 {
                     foreach (var direction in OutlineDirections)
                     {
-                        DrawTextEx(_font.Font, s, at + direction * outlinePixels, size, spacing, outline);
+                        TextDraws.Draw(_font.Font, s, at + direction * outlinePixels, size, spacing, outline);
                     }
                 }
 
-                DrawTextEx(_font.Font, s, at, size, spacing, color);
+                TextDraws.Draw(_font.Font, s, at, size, spacing, color);
             }
         }
     }

@@ -173,12 +173,17 @@ public static class DesktopHost
             audio.Update();
             bridge.Tick();
 
+            var dump = options.FrameDumpPath is not null && frames + 1 == options.Frames
+                ? new FrameDump(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
+                : null;
+            FrameDump.Recording = dump;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             scene.Draw(world, layout, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             labels.Draw(world, scene.Screen, layout);
             ui.Draw(world, layout.Origin, layout.Scale);
             Raylib.EndDrawing();
+            FrameDump.Recording = null;
             if (screenshots.SaveIfPressed(world.Input) is { } shot)
             {
                 trace?.Writer.Write("screenshot", ("file", Path.GetFileName(shot)));
@@ -200,7 +205,7 @@ public static class DesktopHost
             {
                 Log.Info($"quit after the {frames} frames asked for");
                 ReportFps(options, frames, wall.Elapsed.TotalSeconds, scene);
-                return Finish(options, error);
+                return Finish(options, dump, error);
             }
         }
 
@@ -255,8 +260,21 @@ public static class DesktopHost
         }
     }
 
-    private static int Finish(RunOptions options, TextWriter error)
+    private static int Finish(RunOptions options, FrameDump? dump, TextWriter error)
     {
+        if (dump is not null && options.FrameDumpPath is { } dumpPath)
+        {
+            try
+            {
+                dump.Save(dumpPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error.WriteLine($"could not write the frame dump to {dumpPath}: {e.Message}");
+                return ExitCodes.FrameDumpFailed;
+            }
+        }
+
         if (options.ScreenshotPath is not { } path)
         {
             return ExitCodes.Ok;

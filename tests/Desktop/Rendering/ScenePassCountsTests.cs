@@ -18,7 +18,7 @@ public sealed class ScenePassCountsTests : IDisposable
     }
 
     [Fact]
-    public void Counts_shapes_and_one_draw_per_filled_group_and_the_baseline_reads_the_line_back()
+    public void Counts_shapes_and_one_draw_per_filled_group_one_for_the_loose_and_one_for_the_translucent_and_the_baseline_reads_the_line_back()
     {
         var board = _world.CreateObject("Board");
         board.AddComponent<StaticMeshGroup>();
@@ -32,14 +32,32 @@ public sealed class ScenePassCountsTests : IDisposable
         var collector = new SceneCollector();
         collector.Collect(_world);
 
-        var counts = ScenePassCounts.Of(collector);
+        var counts = ScenePassCounts.Of(collector, SyntheticShapes.TriangleAndQuad);
 
-        // Loose: the cone, the hero's box and the translucent sphere; the board's two boxes take one draw.
-        Assert.Equal((5, 4), (counts.Primitives, counts.DrawCalls));
-        Assert.Equal("3-D pass: 5 primitives in 4 draws; opaque box=3 cone=1; translucent sphere=1", counts.Describe());
+        // The board's two boxes take one draw, the hero's cone and box another, the translucent sphere a third.
+        Assert.Equal((5, 3), (counts.Primitives, counts.DrawCalls));
+        Assert.Equal("3-D pass: 5 primitives in 3 draws; opaque box=3 cone=1; translucent sphere=1", counts.Describe());
         var read = PassCounts.Parse(counts.Describe());
         Assert.All(Enum.GetValues<MeshShape>(), shape =>
             Assert.Equal((counts.Opaque(shape), counts.Translucent(shape)), (read.Opaque(shape), read.Translucent(shape))));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1 }, 1)]
+    [InlineData(new[] { 1, 1 }, 1)]
+    [InlineData(new[] { 1, 1, 1 }, 2)]
+    [InlineData(new[] { 2, 1 }, 2)]
+    [InlineData(new[] { 1, 2, 1, 1, 2 }, 4)]
+    [InlineData(new int[0], 0)]
+    public void Merged_primitives_take_one_draw_for_each_run_that_fits_16_bit_indices(int[] sizes, int draws)
+    {
+        // Sizes in 30 000 points: a sphere is one, a cylinder two; one draw holds at most 65 536 points.
+        var shapes = SyntheticShapes.With(
+            (MeshShape.Sphere, SyntheticShapes.Scattered(30_000)), (MeshShape.Cylinder, SyntheticShapes.Scattered(60_000)));
+        var items = sizes.Select(size => new DrawItem(size == 1 ? MeshShape.Sphere : MeshShape.Cylinder, Color.White, System.Numerics.Matrix4x4.Identity))
+            .ToArray();
+
+        Assert.Equal(draws, FrameMergedMesh.DrawCalls(items, shapes));
     }
 
     [Theory]

@@ -59,4 +59,39 @@ public sealed unsafe class ShapeGeometryTests : IDisposable
 
         Assert.Contains("multiple of three", error.Message);
     }
+
+    public static TheoryData<string, Vector3[], int, Vector3[]> PointCases => new()
+    {
+        {
+            "a quad shares its diagonal", [new(0f, 0f, 0f), new(1f, 0f, 0f), new(1f, 1f, 0f), new(0f, 0f, 0f), new(1f, 1f, 0f), new(0f, 1f, 0f)],
+            4, [new(0f, 0f, 0f), new(1f, 0f, 0f), new(1f, 1f, 0f), new(0f, 0f, 0f), new(1f, 1f, 0f), new(0f, 1f, 0f)]
+        },
+        {
+            // As at a sphere's pole: the second triangle has two corners on one point.
+            "a triangle without area is left out", [new(0f, 1f, 0f), new(1f, 0f, 0f), new(0f, 0f, 1f), new(0f, 1f, 0f), new(0f, 1f, 0f), new(1f, 0f, 0f)],
+            3, [new(0f, 1f, 0f), new(1f, 0f, 0f), new(0f, 0f, 1f)]
+        },
+        { "minus zero is zero", [new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 1f, 0f), new(-0f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 1f)], 4,
+            [new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 1f)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PointCases))]
+    public void Each_point_is_kept_once_and_the_indices_give_back_the_triangles_that_cover_area(string why, Vector3[] corners, int points,
+        Vector3[] triangles)
+    {
+        var geometry = new ShapeGeometry(corners);
+
+        Assert.True(points == geometry.Points.Length, why);
+        Assert.Equal(geometry.Points.Length, geometry.Points.ToArray().Distinct().Count());
+        Assert.Equal(triangles, geometry.Indices.ToArray().Select(i => geometry.Points[i]));
+    }
+
+    [Fact]
+    public void A_shape_of_more_points_than_16_bit_indices_reach_is_refused()
+    {
+        var error = Assert.Throws<ArgumentException>(() => new ShapeGeometry(SyntheticShapes.Scattered(ShapeGeometry.MostPoints + 2)));
+
+        Assert.Contains("65538 points", error.Message);
+    }
 }
