@@ -9,11 +9,13 @@ using Raylib_cs;
 // draws as many primitives as a line of the game's fps report names, one DrawMesh each, on a flat board (--pass).
 // Either shows what the same drawing costs without the game around it.
 const string Usage = "usage: raylib-baseline (--dump FILE | --pass \"3-D pass: ...; opaque box=N ...; translucent sphere=N\") "
-                     + "[--width W] [--height H] [--frames N] [--fps-report] [--screenshot FILE]\n"
+                     + "[--width W] [--height H] [--frames N] [--msaa on|off] [--fps-report] [--screenshot FILE]\n"
                      + "  a replayed dump opens a window of the dumped frame's size";
 
 int width = 540, height = 960, frames = 600;
 var fpsReport = false;
+// As the game asks for it where a graphics card draws; fps-compare passes the game's own choice.
+var multisampling = true;
 string? pass = null;
 string? dump = null;
 string? screenshot = null;
@@ -37,6 +39,15 @@ try
             case "--height": height = Number(16); break;
             case "--frames": frames = Number(1); break;
             case "--fps-report": fpsReport = true; break;
+            case "--msaa":
+                var mode = Value();
+                multisampling = mode switch
+                {
+                    "on" => true,
+                    "off" => false,
+                    _ => throw new FormatException($"--msaa takes on or off, not '{mode}'"),
+                };
+                break;
             case "--pass": pass = Value(); break;
             case "--dump": dump = Value(); break;
             case "--screenshot": screenshot = Value(); break;
@@ -62,11 +73,11 @@ try
             return 2;
         }
 
-        return Replay(frame, frames, fpsReport, screenshot);
+        return Replay(frame, frames, multisampling, fpsReport, screenshot);
     }
 
     var scene = new BaselineScene(PassCounts.Parse(pass!));
-    return Run(scene, width, height, frames, fpsReport, screenshot);
+    return Run(scene, width, height, frames, multisampling, fpsReport, screenshot);
 }
 catch (FormatException e)
 {
@@ -75,9 +86,9 @@ catch (FormatException e)
     return 2;
 }
 
-static int Replay(FrameDump frame, int frames, bool fpsReport, string? screenshot)
+static int Replay(FrameDump frame, int frames, bool multisampling, bool fpsReport, string? screenshot)
 {
-    if (!OpenWindow(frame.ScreenWidth, frame.ScreenHeight))
+    if (!OpenWindow(frame.ScreenWidth, frame.ScreenHeight, multisampling))
     {
         return 3;
     }
@@ -107,10 +118,11 @@ static int Replay(FrameDump frame, int frames, bool fpsReport, string? screensho
     return saved ? 0 : 4;
 }
 
-static bool OpenWindow(int width, int height)
+static bool OpenWindow(int width, int height, bool multisampling)
 {
     Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-    Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+    var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint;
+    Raylib.SetConfigFlags(multisampling ? flags | ConfigFlags.Msaa4xHint : flags);
     Raylib.InitWindow(width, height, "raylib baseline");
     if (!Raylib.IsWindowReady())
     {
@@ -140,9 +152,9 @@ static bool SaveScreen(string path)
     return saved;
 }
 
-static int Run(BaselineScene scene, int width, int height, int frames, bool fpsReport, string? screenshot)
+static int Run(BaselineScene scene, int width, int height, int frames, bool multisampling, bool fpsReport, string? screenshot)
 {
-    if (!OpenWindow(width, height))
+    if (!OpenWindow(width, height, multisampling))
     {
         return 3;
     }
