@@ -1,4 +1,5 @@
 using CorridorClash.Hosting;
+using CorridorClash.Tests.Packaging;
 
 namespace CorridorClash.Tests.Hosting;
 
@@ -17,23 +18,10 @@ public sealed class GameVersionTests
     [Fact]
     public void The_build_stamps_the_version_set_for_the_repository()
     {
-        var props = System.Xml.Linq.XDocument.Load(Path.Combine(RepositoryRoot(), "Directory.Build.props"));
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(RepositoryFolder.Root, "Directory.Build.props"));
         var set = props.Descendants("Version").Single().Value;
 
         Assert.Equal(set, GameVersion.Number);
         Assert.StartsWith($"corridorclash {set}", GameVersion.Line);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
-        {
-            if (File.Exists(Path.Combine(dir, "CorridorClash.slnx")))
-            {
-                return dir;
-            }
-        }
-
-        throw new DirectoryNotFoundException($"no CorridorClash.slnx above {AppContext.BaseDirectory}");
     }
 }
