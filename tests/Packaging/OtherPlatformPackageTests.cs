@@ -72,7 +72,13 @@ public sealed class OtherPlatformPackageTests
         Assert.Equal(cpuType, BinaryPrimitives.ReadUInt32LittleEndian(header.AsSpan(4)));
         var mode = (UnixFileMode)((executable.ExternalAttributes >> 16) & 0x1FF);
         Assert.True(mode.HasFlag(UnixFileMode.UserExecute), $"the executable's mode is {mode}");
-        Assert.Contains(contents + "MacOS/libraylib.dylib", entries.Keys);
+        // A Mac with Apple's own processors runs no code without a signature (an ad-hoc one is enough), its own
+        // executable or a library it loads; an Intel Mac asks that of neither.
+        Assert.True(HasCodeSignature(All(executable)), "the executable carries no code signature");
+        if (rid == "osx-arm64")
+        {
+            Assert.True(HasCodeSignature(All(entries[contents + "MacOS/libraylib.dylib"])), "the window library carries no code signature");
+        }
         AssertHoldsTheData(entries, contents + "MacOS/");
 
         var info = InfoPlist(All(entries[contents + "Info.plist"]));
@@ -87,6 +93,25 @@ public sealed class OtherPlatformPackageTests
 
         var icns = All(entries[contents + "Resources/" + info["CFBundleIconFile"]]);
         Assert.Equal([128, 256, 512], IcnsPngSizes(icns));
+    }
+
+    /// <summary>Whether a 64-bit Mach-O file lists a code signature (LC_CODE_SIGNATURE) among its load commands.</summary>
+    private static bool HasCodeSignature(byte[] machO)
+    {
+        const uint codeSignature = 0x1D;
+        var commands = BinaryPrimitives.ReadUInt32LittleEndian(machO.AsSpan(16));
+        var at = 32;
+        for (var i = 0; i < commands; i++)
+        {
+            if (BinaryPrimitives.ReadUInt32LittleEndian(machO.AsSpan(at)) == codeSignature)
+            {
+                return true;
+            }
+
+            at += (int)BinaryPrimitives.ReadUInt32LittleEndian(machO.AsSpan(at + 4));
+        }
+
+        return false;
     }
 
     /// <summary>The keys of a plist's top dict with their values; a boolean reads "true" or "false".</summary>
