@@ -1,5 +1,3 @@
-using CorridorClash.Hosting;
-
 namespace CorridorClash.Tests.Packaging;
 
 /// <summary>install.sh and uninstall.sh of the Linux package, run with HOME in a temporary folder.</summary>
@@ -92,7 +90,7 @@ public sealed class InstallScriptTests : IDisposable
         var validate = ChildProcess.Run(LinuxPackageTests.Validator(), [Path.Combine(_home, ".local/share/applications/corridorclash.desktop")]);
         Assert.True(validate.ExitCode == 0 && validate.Stdout.Trim().Length == 0, validate.ToString());
         var version = ChildProcess.Run(Path.Combine(_home, ".local/bin/corridorclash"), ["--version"], _player.Variables(home: _home));
-        Assert.Equal(GameVersion.Line, version.Stdout.Trim());
+        Assert.Matches(LinuxPackageTests.VersionLine, version.Stdout.TrimEnd('\n'));
 
         // Installing again over the first install leaves the same files.
         var again = Script("install.sh");

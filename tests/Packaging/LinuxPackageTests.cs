@@ -68,10 +68,13 @@ public sealed class LinuxPackageTests : IDisposable
         ?? throw new Xunit.Sdk.XunitException(
             "desktop-file-validate is not on PATH (Debian package desktop-file-utils; scripts/test.sh installs it)");
 
+    internal static readonly string VersionLine =
+        $"^corridorclash {System.Text.RegularExpressions.Regex.Escape(GameVersion.Number)} \\(commit [0-9a-f]{{12}}\\)$";
+
     public static TheoryData<string, string> Commands => new()
     {
-        // The package is built from the same checkout as these tests: the same number and commit.
-        { "--version", $"^{System.Text.RegularExpressions.Regex.Escape(GameVersion.Line)}$" },
+        // The number the repository sets, and the commit the package was built from (these tests may be older).
+        { "--version", VersionLine },
         { "--check-levels", "^the level data in .*/app/Data breaks no rule$" },
     };
 
