@@ -15,6 +15,11 @@ fail() {
     exit 1
 }
 
+if [[ "${1:-}" == -h || "${1:-}" == --help ]]; then
+    sed -n '2,7p' "${BASH_SOURCE[0]}" | sed 's/^# \{0,1\}//'
+    exit 0
+fi
+
 dist="$root/dist"
 if [[ "${1:-}" == --dist ]]; then
     [[ -n "${2:-}" ]] || fail "--dist needs a folder"
