@@ -116,12 +116,12 @@ public sealed class LinuxPackageTests : IDisposable
         string[] command =
         [
             "-a", "-n", $"{Random.Shared.Next(300, 900)}", "-s", "-screen 0 1280x1024x24",
-            Game, "--frames", "60", "--screenshot", shot, "--mute", "--data-dir", Path.Combine(scratch, "data"),
+            Game, "--frames", "60", "--screenshot", shot, "--mute", "--show-panel", "UIPlay", "--data-dir", Path.Combine(scratch, "data"),
         ];
 
         var run = ChildProcess.Run(xvfbRun, command, _player.Variables(home: scratch), workingDirectory: scratch);
         // Two virtual displays started at once can race for one number; that says nothing about the package.
-        for (var retry = 0; retry < 2 && (run.Stdout + run.Stderr).Contains("Failed to open display", StringComparison.Ordinal); retry++)
+        for (var retry = 0; retry < 2 && LostTheDisplay(run); retry++)
         {
             command[2] = $"{Random.Shared.Next(300, 900)}";
             run = ChildProcess.Run(xvfbRun, command, _player.Variables(home: scratch), workingDirectory: scratch);
@@ -130,9 +130,18 @@ public sealed class LinuxPackageTests : IDisposable
         Assert.True(run.ExitCode == ExitCodes.Ok, run.ToString());
         var image = PngImage.Load(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
-        Assert.True(image.DistinctColours() >= 16, $"only {image.DistinctColours()} colours: nothing was drawn");
+        // The play panel skips the splash and its fades, so the picture is the board whatever the machine's speed:
+        // the packaged game found its levels, its panels and its font.
+        var black = ((byte)0, (byte)0, (byte)0);
+        Assert.True(image.Rgb(2, 2) != black && image.Rgb(270, 480) != black,
+            $"the corner is {image.Rgb(2, 2)} and the middle {image.Rgb(270, 480)}\n{run}");
+        Assert.True(image.DistinctColours() >= 16, $"only {image.DistinctColours()} colours: the board was not drawn\n{run}");
         var log = File.ReadAllLines(Path.Combine(scratch, "data", LogFile.FileName));
         Assert.StartsWith($"corridorclash {GameVersion.Number}", log[0]);
         Assert.Contains(log, line => line.StartsWith("first frame drawn ", StringComparison.Ordinal));
     }
+
+    private static bool LostTheDisplay(ChildProcess.Result run) =>
+        (run.Stdout + run.Stderr).Contains("Failed to open display", StringComparison.Ordinal)
+        || (run.Stdout + run.Stderr).Contains("Xvfb failed to start", StringComparison.Ordinal);
 }
