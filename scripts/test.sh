@@ -1,10 +1,12 @@
 #!/usr/bin/env bash
 # Runs every test in Release. The window tests start the game on a virtual X display (xvfb-run) and drive it
-# with xdotool, so on a Debian machine that lacks them this first installs xvfb, xauth, xdotool and a font.
+# with xdotool, and the package tests build the packages (zip), check the menu entry (desktop-file-validate) and
+# unpack and run them; so on a Debian machine that lacks them this first installs xvfb, xauth, xdotool, a font, zip
+# and desktop-file-utils.
 set -euo pipefail
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
-needed=(xvfb xauth fontconfig fonts-dejavu-core xdotool)
+needed=(xvfb xauth fontconfig fonts-dejavu-core xdotool zip desktop-file-utils)
 
 missing=()
 for package in "${needed[@]}"; do

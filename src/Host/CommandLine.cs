@@ -20,6 +20,7 @@ public static class CommandLine
     public static IReadOnlyList<CommandLineOption> Options { get; } =
     [
         new("--help", null, "show this help and exit"),
+        new("--version", null, "print the game's version and exit"),
         new("--data-dir", "DIR", "keep preferences, logs and crash reports in DIR"),
         new("--width", "W", $"window width in pixels (default {RunOptions.DefaultWidth})"),
         new("--height", "H", $"window height in pixels (default {RunOptions.DefaultHeight})"),
@@ -123,6 +124,10 @@ public static class CommandLine
             {
                 case "--help" or "-h":
                     return CommandLineResult.Help();
+                case "--version":
+                    return NoValue(name, inlineValue) is { } wrong
+                        ? CommandLineResult.Fail(wrong)
+                        : CommandLineResult.VersionOnly();
                 case "--fullscreen":
                     error = NoValue(name, inlineValue);
                     fullscreen = true;

@@ -16,6 +16,9 @@ public sealed record CommandLineResult
 
     public bool HelpRequested { get; private init; }
 
+    /// <summary>Only the version is wanted: nothing runs.</summary>
+    public bool VersionRequested { get; private init; }
+
     public string? Error { get; private init; }
 
     /// <summary>The process exit status for an <see cref="Error"/>.</summary>
@@ -27,6 +30,8 @@ public sealed record CommandLineResult
     public static CommandLineResult Run(RunOptions options) => new() { Options = options };
 
     public static CommandLineResult Help() => new() { HelpRequested = true };
+
+    public static CommandLineResult VersionOnly() => new() { VersionRequested = true };
 
     /// <summary>The command line was not understood.</summary>
     public static CommandLineResult Fail(string error) =>

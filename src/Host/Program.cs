@@ -17,6 +17,12 @@ public static class Program
             return ExitCodes.Ok;
         }
 
+        if (parsed.VersionRequested)
+        {
+            Console.Out.WriteLine(GameVersion.Line);
+            return ExitCodes.Ok;
+        }
+
         if (parsed.Options is not { } options)
         {
             Console.Error.WriteLine($"corridorclash: {parsed.Error}");

@@ -34,6 +34,8 @@ public sealed class LogFile : ILogSink, IDisposable
             var stream = RegularFile.OpenWrite(path);
             stream.SetLength(0);
             _file = WriterOn(stream);
+            // A log sent along with a report says first which build wrote it.
+            _file.WriteLine(GameVersion.Line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -88,6 +88,28 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("--version")]
+    [InlineData("--width 720 --version --bogus")]
+    [InlineData("--headless --version --levels nine")]
+    public void Version_alone_is_printed_whatever_follows_it(string line)
+    {
+        var result = CommandLine.Parse(line.Split(' '), Resolve);
+
+        Assert.True(result.VersionRequested, result.Error);
+        Assert.Null(result.Options);
+        Assert.False(result.HelpRequested);
+    }
+
+    [Fact]
+    public void Version_takes_no_value()
+    {
+        var result = CommandLine.Parse(["--version=2"], Resolve);
+
+        Assert.False(result.VersionRequested);
+        Assert.Equal("--version takes no value (got '2')", result.Error);
+    }
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     public void Help_wins_over_everything_else(string flag)
@@ -312,7 +334,7 @@ public class CommandLineTests
         }
 
         Assert.Equal(
-            ["--help", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--msaa", "--seed", "--frames", "--level",
+            ["--help", "--version", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--msaa", "--seed", "--frames", "--level",
              "--editor", "--check-levels", "--show-ad", "--show-panel", "--analytics-report", "--screenshot", "--headless",
              "--offline", "--script", "--trace", "--bot", "--levels", "--soak-report", "--fps-report", "--dump-frame"],
             CommandLine.Options.Select(o => o.Name));

@@ -24,7 +24,7 @@ public sealed class LogFileTests : IDisposable
             log.Write(LogLevel.Error, "progress cannot be saved");
         }
 
-        Assert.Equal(["MyTracker Init!", "error: progress cannot be saved"], File.ReadAllLines(LogPath));
+        Assert.Equal([GameVersion.Line, "MyTracker Init!", "error: progress cannot be saved"], File.ReadAllLines(LogPath));
         Assert.Equal("error: progress cannot be saved" + Environment.NewLine, _console.ToString());
     }
 
