@@ -1,3 +1,4 @@
+using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Game.App;
 using CorridorClash.Game.Levels;
@@ -9,7 +10,8 @@ namespace CorridorClash.Bench.Play;
 
 /// <summary>
 /// Level 40, the largest shipped level, built in the headless main scene as the hosts build a world (silent
-/// sound, preferences in memory, no outside services), after its first frame. The player's volume is off, so
+/// sound, preferences in memory, no outside services), after its first frame. Its clock stands still, so nothing
+/// in a measured frame depends on the wall clock of a busy machine. The player's volume is off, so
 /// the enemies walk through it and the level never ends.
 /// </summary>
 internal sealed class Level40World : IDisposable
@@ -22,7 +24,11 @@ internal sealed class Level40World : IDisposable
 
     public Level40World()
     {
-        _wired = new WorldBuilder(new RunOptions { DataDirectory = "", Seed = Level }) { OutsideServices = _ => { } }.Build();
+        _wired = new WorldBuilder(new RunOptions { DataDirectory = "", Seed = Level })
+        {
+            OutsideServices = _ => { },
+            Clock = new ManualClock(new DateTime(2026, 12, 25, 12, 0, 0, DateTimeKind.Local)),
+        }.Build();
         using var running = World.Enter();
         LevelsInfoMgr.Instance.Init();
         PlayerPrefsManager.Instance().CurrentLevel = Level;
