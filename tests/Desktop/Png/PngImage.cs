@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using CorridorClash.IconGen.Output;
 
 namespace CorridorClash.Tests.Desktop.Png;
 
@@ -65,7 +66,7 @@ internal sealed class PngImage
             var type = file.AsSpan(pos + 4, 4);
             var data = file.AsSpan(pos + 8, length);
             var crc = BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(pos + 8 + length));
-            if (crc != Crc32.Of(type, data))
+            if (crc != Crc32.Of(type.ToArray(), data.ToArray()))
             {
                 throw new InvalidDataException($"PNG chunk at byte {pos} has a bad CRC");
             }

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using CorridorClash.IconGen.Output;
 
 namespace CorridorClash.Tests.Desktop.Png;
 
