@@ -50,7 +50,7 @@ public static class WardrobeFigure
         Part(front, "EyeLeft", new(156, 186), new(16, 22), Eye, UiShape.Circle);
         Part(front, "EyeRight", new(204, 186), new(16, 22), Eye, UiShape.Circle);
         Part(front, "Buckle", new(180, 388), new(28, 22), look.Trim);
-        Part(back, "HairBack", new(180, 170), new(134, 120), look.Hair, UiShape.Circle);
+        Part(back, "HairBack", new(180, 176), new(138, 138), look.Hair, UiShape.Circle);
         Headwear(figure, look);
         Accessory(figure, front, look);
         back.SetActive(false);
