@@ -11,7 +11,7 @@ namespace CorridorClash.Game.Screens;
 /// A wardrobe character drawn flat on its page from the same parts as the figure in the level: boots,
 /// trousers, tunic with collar and belt, cape, arms with the sword, the head with its hair and headwear, and
 /// the accessory, each in the look's colours and stretched by its proportions. The front details sit under
-/// "Front" and the back view under "Back", so <see cref="WardrobeTurn"/> can turn the figure round.
+/// "Front" and the back view under "Back" (behind the body) and "BackOfHead" (over the face), so <see cref="WardrobeTurn"/> can turn the figure round.
 /// </summary>
 public static class WardrobeFigure
 {
@@ -50,10 +50,13 @@ public static class WardrobeFigure
         Part(front, "EyeLeft", new(156, 186), new(16, 22), Eye, UiShape.Circle);
         Part(front, "EyeRight", new(204, 186), new(16, 22), Eye, UiShape.Circle);
         Part(front, "Buckle", new(180, 388), new(28, 22), look.Trim);
-        Part(back, "HairBack", new(180, 176), new(138, 138), look.Hair, UiShape.Circle);
+        // Seen from behind, the hair covers the face; it has to come after the face to do so.
+        var backOfHead = Fill(figure, "BackOfHead");
+        Part(backOfHead, "HairBack", new(180, 176), new(138, 138), look.Hair, UiShape.Circle);
         Headwear(figure, look);
         Accessory(figure, front, look);
         back.SetActive(false);
+        backOfHead.SetActive(false);
         return figure;
     }
 

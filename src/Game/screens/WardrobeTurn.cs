@@ -16,6 +16,7 @@ public sealed class WardrobeTurn : Component
 
     private SceneObject? _front;
     private SceneObject? _back;
+    private SceneObject? _backOfHead;
 
     /// <summary>The figure's width before turning (its proportions).</summary>
     public float BaseWidth { get; set; } = 1f;
@@ -27,6 +28,7 @@ public sealed class WardrobeTurn : Component
     {
         _front = Transform.Find("Front")?.Owner;
         _back = Transform.Find("Back")?.Owner;
+        _backOfHead = Transform.Find("BackOfHead")?.Owner;
         Apply();
     }
 
@@ -42,5 +44,6 @@ public sealed class WardrobeTurn : Component
         Transform.LocalScale = Transform.LocalScale with { X = BaseWidth * MathF.Max(Thinnest, MathF.Abs(facing)) };
         _front?.SetActive(facing >= 0f);
         _back?.SetActive(facing < 0f);
+        _backOfHead?.SetActive(facing < 0f);
     }
 }
