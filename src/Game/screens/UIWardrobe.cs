@@ -4,6 +4,7 @@ using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Analytics;
+using CorridorClash.Game.App;
 using CorridorClash.Game.Play;
 using CorridorClash.Game.Ui;
 using CorridorClash.Game.Ui.Scrolling;
@@ -153,7 +154,7 @@ public sealed class UIWardrobe : UIPanel
             if (buy.Outcome == WardrobeBuyOutcome.Bought)
             {
                 FlurryMgr.Instance.WardrobeBuy(character.Id, character.Price);
-                PlayerCoin.Instance?.UpdateCoin(App.PlayerPrefsManager.Instance().PlayerCoin);
+                PlayerCoin.Instance?.UpdateCoin(PlayerPrefsManager.Instance().PlayerCoin);
             }
         }
         else if (WardrobeProgress.Chosen().Id != character.Id && WardrobeProgress.Select(character.Id))
