@@ -10,7 +10,7 @@ namespace CorridorClash.Game.Analytics;
 /// is called at one moment of the game, updates its counters in the preference store, and sends a fixed list
 /// of events to the four sinks in a fixed order. Counters are updated even when a sink drops its events, so
 /// the numbers later events carry always match the store. The game calls every operation here; each event
-/// family (levels, retention, ads, revenue, login) is a class of its own that this hands the call to, and the
+/// family (levels, retention, ads, revenue, login, wardrobe) is a class of its own that this hands the call to, and the
 /// counters they share are one more. Main thread only.
 /// </summary>
 public sealed class FlurryMgr
@@ -23,6 +23,7 @@ public sealed class FlurryMgr
     private readonly LoginEvents _login;
     private readonly AdEvents _ads;
     private readonly RevenueEvents _revenue;
+    private readonly WardrobeEvents _wardrobe = new();
     private bool _started;
     private bool _missingServiceReported;
 
@@ -104,6 +105,15 @@ public sealed class FlurryMgr
             service.LogEvent(eventId, new Dictionary<string, string>(1) { [eventParam] = param ?? "" });
         }
     }
+
+    /// <inheritdoc cref="WardrobeEvents.WardrobeOpen"/>
+    public void WardrobeOpen() => _wardrobe.WardrobeOpen();
+
+    /// <inheritdoc cref="WardrobeEvents.WardrobeBuy"/>
+    public void WardrobeBuy(string character, int price) => _wardrobe.WardrobeBuy(character, price);
+
+    /// <inheritdoc cref="WardrobeEvents.WardrobeSelect"/>
+    public void WardrobeSelect(string character) => _wardrobe.WardrobeSelect(character);
 
     /// <inheritdoc cref="LevelEvents.StartGame"/>
     public void StartGame(int lv) => _levels.StartGame(lv);

@@ -80,7 +80,9 @@ public sealed class PauseMenu : Component
         _wasFocused = input.WindowFocused;
         if (!IsPaused)
         {
-            if (input.WasPressed(InputAction.Pause) || lostFocus)
+            // Over the wardrobe, Escape closes the wardrobe rather than pausing behind it.
+            var escapeTaken = UIManager.IsUIActiveByTag(UITagType.UIWardrobe);
+            if ((input.WasPressed(InputAction.Pause) && !escapeTaken) || lostFocus)
             {
                 Pause();
             }

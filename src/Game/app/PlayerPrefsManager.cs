@@ -100,6 +100,20 @@ public sealed class PlayerPrefsManager
         set => Store.SetInt(PreferenceKeys.GameLanguage, value);
     }
 
+    /// <summary>Ids of the wardrobe characters bought, separated by commas; empty until the first purchase.</summary>
+    public string OwnedCharacters
+    {
+        get => Store.GetString(PreferenceKeys.OwnedCharacters, "");
+        set => Store.SetString(PreferenceKeys.OwnedCharacters, value);
+    }
+
+    /// <summary>Id of the wardrobe character that plays the levels; empty until the player picks one.</summary>
+    public string ChosenCharacter
+    {
+        get => Store.GetString(PreferenceKeys.ChosenCharacter, "");
+        set => Store.SetString(PreferenceKeys.ChosenCharacter, value);
+    }
+
     /// <summary>
     /// Local date of the last start as "year_month_day". The default "0-0-0" never equals a stored stamp, so
     /// the first run counts as a new day.

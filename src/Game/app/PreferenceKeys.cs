@@ -22,6 +22,8 @@ public static class PreferenceKeys
     public const string LoginDays24Hours = "LoginDays24Hours";
     public const string LoginTimes = "LoginTimes";
     public const string PlayerAdValue = "PlayerAdValue";
+    public const string OwnedCharacters = "OwnedCharacters";
+    public const string ChosenCharacter = "ChosenCharacter";
 
     // Owned by other classes; all default to 0. Ad scheduling:
     public const string PopAdRequestedTimes = "PopAdRequestedTimes";

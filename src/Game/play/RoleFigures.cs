@@ -2,6 +2,7 @@ using System.Numerics;
 using CorridorClash.Engine.Animation;
 using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Scene;
+using CorridorClash.Game.Wardrobe;
 using static CorridorClash.Game.Play.FigureParts;
 
 namespace CorridorClash.Game.Play;
@@ -28,11 +29,12 @@ public static class RoleFigures
     private static readonly Color EnemyLabel = new(255, 226, 120);
 
     /// <summary>
-    /// The player's figure under <paramref name="root"/>, playing <paramref name="controller"/>; its effect points
+    /// The player's figure under <paramref name="root"/>, dressed as the wardrobe's chosen character, playing <paramref name="controller"/>; its effect points
     /// burst through <paramref name="effects"/>, or through the scene's <see cref="RoleEffects"/> found on first use.
     /// </summary>
     public static RoleFigure BuildPlayer(SceneObject root, AnimatorController controller, RoleEffects? effects = null) =>
-        Build(root, controller, HeroFigure.Build, new PlayerRoleAnimator(), PlayerLabel, effects);
+        Build(root, controller, static model => HeroFigure.Build(model, WardrobeProgress.LookForNextLevel()),
+            new PlayerRoleAnimator(), PlayerLabel, effects);
 
     /// <summary>An enemy's figure under <paramref name="root"/>; the enemies of a level share one controller.</summary>
     public static RoleFigure BuildEnemy(SceneObject root, AnimatorController controller, RoleEffects? effects = null) =>

@@ -8,9 +8,9 @@ using CorridorClash.Game.Ui;
 namespace CorridorClash.Game.Screens;
 
 /// <summary>
-/// The home screen between levels: the number of the level the next play starts, the play button and the
-/// settings button. The level behind it is already built; tapping play only opens the play display. Its
-/// creation, once per run, starts the banner and reports the first open after loading.
+/// The home screen between levels: the number of the level the next play starts, the play button, the
+/// wardrobe button and the settings button. The level behind it is already built; tapping play only opens the
+/// play display. Its creation, once per run, starts the banner and reports the first open after loading.
 /// </summary>
 public sealed class UIStart : UIPanel
 {
@@ -23,7 +23,10 @@ public sealed class UIStart : UIPanel
     /// <summary>Opens the settings over this panel.</summary>
     public SceneObject? SetBtn { get; private set; }
 
-    public override IReadOnlyList<string> ChildNames => ["Root", "LevelText", "TapPlay", "SetBtn"];
+    /// <summary>Opens the wardrobe over this panel.</summary>
+    public SceneObject? WardrobeBtn { get; private set; }
+
+    public override IReadOnlyList<string> ChildNames => ["Root", "LevelText", "TapPlay", "SetBtn", "WardrobeBtn"];
 
     protected override UILayer Layer => UILayer.Low;
 
@@ -33,6 +36,7 @@ public sealed class UIStart : UIPanel
         LevelText = Child<UiLabel>("LevelText");
         TapPlay = Button("TapPlay");
         SetBtn = Button("SetBtn");
+        WardrobeBtn = Button("WardrobeBtn");
     }
 
     protected override void OnCreated()
@@ -69,6 +73,11 @@ public sealed class UIStart : UIPanel
         {
             // The settings panel plays its own sound as it opens over this one.
             UIManager.ShowUI(UITagType.UISetting);
+        }
+        else if (Go.Name == WardrobeBtn!.Name)
+        {
+            // The wardrobe plays its own sound as it opens over this one.
+            UIManager.ShowUI(UITagType.UIWardrobe);
         }
     }
 }

@@ -15,4 +15,5 @@ public static class UITagType
     public const string UISetting = "UISetting";
     public const string UIFinishTop = "UIFinishTop";
     public const string UICompleted = "UICompleted";
+    public const string UIWardrobe = "UIWardrobe";
 }

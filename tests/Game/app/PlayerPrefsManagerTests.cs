@@ -28,6 +28,8 @@ public sealed class PlayerPrefsManagerTests : IDisposable
         { "LoginDays24Hours", 0 },
         { "LoginTimes", 0 },
         { "PlayerAdValue", 0f },
+        { "OwnedCharacters", "" },
+        { "ChosenCharacter", "" },
     };
 
     /// <summary>Property, the literal key it is stored under, and a value unlike its default.</summary>
@@ -48,6 +50,8 @@ public sealed class PlayerPrefsManagerTests : IDisposable
         { "LoginDays24Hours", "LoginDays24Hours", 2 },
         { "LoginTimes", "LoginTimes", 9 },
         { "PlayerAdValue", "PlayerAdValue", 10.5f },
+        { "OwnedCharacters", "OwnedCharacters", "ranger,knight" },
+        { "ChosenCharacter", "ChosenCharacter", "knight" },
     };
 
     public void Dispose() => _log.Dispose();

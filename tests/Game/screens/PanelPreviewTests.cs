@@ -20,6 +20,7 @@ public sealed class PanelPreviewTests : IDisposable
         { UITagType.UIFailed, [UITagType.UIFailed] },
         { UITagType.UIFinish, [UITagType.UIFinish] },
         { UITagType.UISetting, [UITagType.UISetting, UITagType.UIStart] },
+        { UITagType.UIWardrobe, [UITagType.UIWardrobe, UITagType.UIStart] },
         { UITagType.UIRate, [UITagType.UIRate, UITagType.UICompleted, UITagType.UIFinishTop] },
     };
 

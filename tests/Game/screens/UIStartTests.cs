@@ -61,6 +61,8 @@ public sealed class UIStartTests : IDisposable
         { "TapPlay", [UITagType.UIPlay], [ScreenSounds.Click], 1 },
         // The settings panel opens over the start panel and plays its own sound.
         { "SetBtn", [UITagType.UISetting, UITagType.UIStart], [ScreenSounds.Show], 0 },
+        // So does the wardrobe.
+        { "WardrobeBtn", [UITagType.UIWardrobe, UITagType.UIStart], [ScreenSounds.Show], 0 },
     };
 
     [Theory]
