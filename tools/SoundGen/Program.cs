@@ -3,17 +3,34 @@ using CorridorClash.SoundGen.Output;
 using CorridorClash.SoundGen.Sounds;
 
 // Builds every sound the game plays by name with our own small synthesiser and writes them as WAV files, checking
-// length, level and that no two clips are alike before anything is committed.
+// length, loudness, peaks and that no two clips are alike before anything is committed. With --report it measures
+// the clips already in the folder and prints their table instead.
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-if (args.Length > 1 || (args.Length == 1 && args[0] is "-h" or "--help"))
+var report = args.Length >= 1 && args[0] == "--report";
+var rest = report ? args[1..] : args;
+if (rest.Length > 1 || (rest.Length == 1 && rest[0].StartsWith('-')))
 {
-    Console.WriteLine("Usage: soundgen [output folder]");
+    Console.WriteLine("Usage: soundgen [--report] [output folder]");
     Console.WriteLine("Writes one <name>.wav per sound of the game; default folder: src/Game/Music of the repository.");
-    return args.Length == 1 ? 0 : 2;
+    Console.WriteLine("--report measures the clips in the folder and prints their table of loudness and peaks.");
+    return rest.Length == 1 && rest[0] is "-h" or "--help" ? 0 : 2;
 }
 
-var outputFolder = args.Length == 1 ? Path.GetFullPath(args[0]) : DefaultMusicFolder.Find();
+var folder = rest.Length == 1 ? Path.GetFullPath(rest[0]) : DefaultMusicFolder.Find();
+if (report)
+{
+    var shipped = MusicFolderWriter.ReadShipped(folder, SoundCatalog.All);
+    Console.Write(LoudnessReport.Table(shipped, SoundCatalog.All));
+    var broken = ClipChecks.Problems(shipped);
+    foreach (var problem in broken)
+    {
+        Console.Error.WriteLine(problem);
+    }
+
+    return broken.Count > 0 ? 1 : 0;
+}
+
 var clips = MusicFolderWriter.Render(SoundCatalog.All);
 var problems = ClipChecks.Problems(clips);
 if (problems.Count > 0)
@@ -26,14 +43,8 @@ if (problems.Count > 0)
     return 1;
 }
 
-MusicFolderWriter.Write(outputFolder, clips);
-var characters = SoundCatalog.All.ToDictionary(r => r.Name, r => r.Character);
-Console.WriteLine($"{"Name",-13} {"Seconds",7} {"Peak dBFS",9}  Character");
-foreach (var clip in clips)
-{
-    Console.WriteLine($"{clip.Name,-13} {clip.Seconds,7:0.000} {clip.PeakDbfs,9:0.00}  {characters[clip.Name]}");
-}
-
+MusicFolderWriter.Write(folder, clips);
+Console.Write(LoudnessReport.Table(clips, SoundCatalog.All));
 Console.WriteLine();
-Console.WriteLine($"Wrote {clips.Count} clips to {outputFolder}.");
+Console.WriteLine($"Wrote {clips.Count} clips to {folder}.");
 return 0;
