@@ -1,19 +1,47 @@
 using System.Globalization;
 using CorridorClash.SoundGen.Output;
 using CorridorClash.SoundGen.Sounds;
+using CorridorClash.SoundGen.Tracks;
 
 // Builds every sound the game plays by name with our own small synthesiser and writes them as WAV files, checking
 // length, loudness, peaks and that no two clips are alike before anything is committed. With --report it measures
-// the clips already in the folder and prints their table instead.
+// the clips already in the folder and prints their table instead; with --tracks it writes the looping music tracks
+// into the folder named after it.
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+if (args.Length == 2 && args[0] == "--tracks")
+{
+    var tracks = TrackCatalog.All.AsParallel().AsOrdered().Select(LoopMastering.Render).ToList();
+    var broken = tracks.SelectMany(ClipChecks.LevelProblems).ToList();
+    foreach (var problem in broken)
+    {
+        Console.Error.WriteLine(problem);
+    }
+
+    if (broken.Count > 0)
+    {
+        return 1;
+    }
+
+    var trackFolder = Path.GetFullPath(args[1]);
+    MusicFolderWriter.Write(trackFolder, tracks);
+    foreach (var track in tracks)
+    {
+        Console.WriteLine($"{track.Name}: {track.Seconds:0.0} s, {track.IntegratedLufs:0.0} LUFS, {track.TruePeakDbtp:0.0} dBTP, " +
+                          $"{track.File.Length / 1024} KiB");
+    }
+
+    return 0;
+}
 
 var report = args.Length >= 1 && args[0] == "--report";
 var rest = report ? args[1..] : args;
 if (rest.Length > 1 || (rest.Length == 1 && rest[0].StartsWith('-')))
 {
-    Console.WriteLine("Usage: soundgen [--report] [output folder]");
+    Console.WriteLine("Usage: soundgen [--report] [output folder] | soundgen --tracks <folder>");
     Console.WriteLine("Writes one <name>.wav per sound of the game; default folder: src/Game/Music of the repository.");
     Console.WriteLine("--report measures the clips in the folder and prints their table of loudness and peaks.");
+    Console.WriteLine("--tracks writes the looping music tracks, mono 22050 Hz, into the folder.");
     return rest.Length == 1 && rest[0] is "-h" or "--help" ? 0 : 2;
 }
 
