@@ -24,7 +24,11 @@ if (args.Length == 2 && args[0] == "--tracks")
     }
 
     var trackFolder = Path.GetFullPath(args[1]);
-    MusicFolderWriter.Write(trackFolder, tracks);
+    if (!TryWrite(trackFolder, tracks))
+    {
+        return 1;
+    }
+
     foreach (var track in tracks)
     {
         Console.WriteLine($"{track.Name}: {track.Seconds:0.0} s, {track.IntegratedLufs:0.0} LUFS, {track.TruePeakDbtp:0.0} dBTP, " +
@@ -48,7 +52,17 @@ if (rest.Length > 1 || (rest.Length == 1 && rest[0].StartsWith('-')))
 var folder = rest.Length == 1 ? Path.GetFullPath(rest[0]) : DefaultMusicFolder.Find();
 if (report)
 {
-    var shipped = MusicFolderWriter.ReadShipped(folder, SoundCatalog.All);
+    IReadOnlyList<RenderedClip> shipped;
+    try
+    {
+        shipped = MusicFolderWriter.ReadShipped(folder, SoundCatalog.All);
+    }
+    catch (Exception unreadable) when (unreadable is IOException or InvalidDataException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"soundgen: cannot report on {folder}: {unreadable.Message}");
+        return 1;
+    }
+
     Console.Write(LoudnessReport.Table(shipped, SoundCatalog.All));
     var broken = ClipChecks.Problems(shipped);
     foreach (var problem in broken)
@@ -71,8 +85,26 @@ if (problems.Count > 0)
     return 1;
 }
 
-MusicFolderWriter.Write(folder, clips);
+if (!TryWrite(folder, clips))
+{
+    return 1;
+}
+
 Console.Write(LoudnessReport.Table(clips, SoundCatalog.All));
 Console.WriteLine();
 Console.WriteLine($"Wrote {clips.Count} clips to {folder}.");
 return 0;
+
+static bool TryWrite(string folder, IReadOnlyList<RenderedClip> clips)
+{
+    try
+    {
+        MusicFolderWriter.Write(folder, clips);
+        return true;
+    }
+    catch (Exception unwritable) when (unwritable is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"soundgen: cannot write to {folder}: {unwritable.Message}");
+        return false;
+    }
+}
