@@ -1,19 +1,78 @@
 using System.Globalization;
 using CorridorClash.SoundGen.Output;
 using CorridorClash.SoundGen.Sounds;
+using CorridorClash.SoundGen.Tracks;
 
 // Builds every sound the game plays by name with our own small synthesiser and writes them as WAV files, checking
-// length, level and that no two clips are alike before anything is committed.
+// length, loudness, peaks and that no two clips are alike before anything is committed. With --report it measures
+// the clips already in the folder and prints their table instead; with --tracks it writes the looping music tracks
+// into the folder named after it.
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-if (args.Length > 1 || (args.Length == 1 && args[0] is "-h" or "--help"))
+if (args.Length == 2 && args[0] == "--tracks")
 {
-    Console.WriteLine("Usage: soundgen [output folder]");
-    Console.WriteLine("Writes one <name>.wav per sound of the game; default folder: src/Game/Music of the repository.");
-    return args.Length == 1 ? 0 : 2;
+    var tracks = TrackCatalog.All.AsParallel().AsOrdered().Select(LoopMastering.Render).ToList();
+    var broken = tracks.SelectMany(ClipChecks.LevelProblems).ToList();
+    foreach (var problem in broken)
+    {
+        Console.Error.WriteLine(problem);
+    }
+
+    if (broken.Count > 0)
+    {
+        return 1;
+    }
+
+    var trackFolder = Path.GetFullPath(args[1]);
+    if (!TryWrite(trackFolder, tracks))
+    {
+        return 1;
+    }
+
+    foreach (var track in tracks)
+    {
+        Console.WriteLine($"{track.Name}: {track.Seconds:0.0} s, {track.IntegratedLufs:0.0} LUFS, {track.TruePeakDbtp:0.0} dBTP, " +
+                          $"{track.File.Length / 1024} KiB");
+    }
+
+    return 0;
 }
 
-var outputFolder = args.Length == 1 ? Path.GetFullPath(args[0]) : DefaultMusicFolder.Find();
+var report = args.Length >= 1 && args[0] == "--report";
+var rest = report ? args[1..] : args;
+if (rest.Length > 1 || (rest.Length == 1 && rest[0].StartsWith('-')))
+{
+    Console.WriteLine("Usage: soundgen [--report] [output folder] | soundgen --tracks <folder>");
+    Console.WriteLine("Writes one <name>.wav per sound of the game; default folder: src/Game/Music of the repository.");
+    Console.WriteLine("--report measures the clips in the folder and prints their table of loudness and peaks.");
+    Console.WriteLine("--tracks writes the looping music tracks, mono 22050 Hz, into the folder.");
+    return rest.Length == 1 && rest[0] is "-h" or "--help" ? 0 : 2;
+}
+
+var folder = rest.Length == 1 ? Path.GetFullPath(rest[0]) : DefaultMusicFolder.Find();
+if (report)
+{
+    IReadOnlyList<RenderedClip> shipped;
+    try
+    {
+        shipped = MusicFolderWriter.ReadShipped(folder, SoundCatalog.All);
+    }
+    catch (Exception unreadable) when (unreadable is IOException or InvalidDataException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"soundgen: cannot report on {folder}: {unreadable.Message}");
+        return 1;
+    }
+
+    Console.Write(LoudnessReport.Table(shipped, SoundCatalog.All));
+    var broken = ClipChecks.Problems(shipped);
+    foreach (var problem in broken)
+    {
+        Console.Error.WriteLine(problem);
+    }
+
+    return broken.Count > 0 ? 1 : 0;
+}
+
 var clips = MusicFolderWriter.Render(SoundCatalog.All);
 var problems = ClipChecks.Problems(clips);
 if (problems.Count > 0)
@@ -26,14 +85,26 @@ if (problems.Count > 0)
     return 1;
 }
 
-MusicFolderWriter.Write(outputFolder, clips);
-var characters = SoundCatalog.All.ToDictionary(r => r.Name, r => r.Character);
-Console.WriteLine($"{"Name",-13} {"Seconds",7} {"Peak dBFS",9}  Character");
-foreach (var clip in clips)
+if (!TryWrite(folder, clips))
 {
-    Console.WriteLine($"{clip.Name,-13} {clip.Seconds,7:0.000} {clip.PeakDbfs,9:0.00}  {characters[clip.Name]}");
+    return 1;
 }
 
+Console.Write(LoudnessReport.Table(clips, SoundCatalog.All));
 Console.WriteLine();
-Console.WriteLine($"Wrote {clips.Count} clips to {outputFolder}.");
+Console.WriteLine($"Wrote {clips.Count} clips to {folder}.");
 return 0;
+
+static bool TryWrite(string folder, IReadOnlyList<RenderedClip> clips)
+{
+    try
+    {
+        MusicFolderWriter.Write(folder, clips);
+        return true;
+    }
+    catch (Exception unwritable) when (unwritable is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"soundgen: cannot write to {folder}: {unwritable.Message}");
+        return false;
+    }
+}

@@ -38,8 +38,9 @@ public sealed class ShippedSoundsTests
         var samples = Samples(File.ReadAllBytes(Path.Combine(Folder, name + ".wav")));
         var peak = samples.Max(s => Math.Abs((int)s));
 
-        // Around -3 dBFS: well above a quiet clip, never at full scale.
-        Assert.InRange(peak, 18000, 32000);
+        // Mastered by loudness, not peak: a clip with a small crest peaks low, but none is near silent (above
+        // -12 dBFS) and none comes within 1 dB of full scale.
+        Assert.InRange(peak, 8200, 29204);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using CorridorClash.SoundGen.Sounds;
+
 namespace CorridorClash.SoundGen.Output;
 
 /// <summary>The rules every shipped clip keeps; the tool refuses to finish when one is broken.</summary>
@@ -12,14 +14,10 @@ public static class ClipChecks
         var problems = new List<string>();
         foreach (var clip in clips)
         {
-            if (clip.Seconds < ShortestSeconds || clip.Seconds > LongestSeconds)
+            problems.AddRange(LevelProblems(clip));
+            if (clip.Family != SoundFamily.Music && (clip.Seconds < ShortestSeconds || clip.Seconds > LongestSeconds))
             {
                 problems.Add($"{clip.Name}: {clip.Seconds:0.000} s is outside {ShortestSeconds}..{LongestSeconds} s");
-            }
-
-            if (Math.Abs(clip.PeakDbfs - Mastering.PeakDbfs) > 0.1)
-            {
-                problems.Add($"{clip.Name}: peak {clip.PeakDbfs:0.00} dBFS instead of {Mastering.PeakDbfs} dBFS");
             }
         }
 
@@ -35,5 +33,23 @@ public static class ClipChecks
         }
 
         return problems;
+    }
+
+    /// <summary>Loudness within the family's tolerance and the true peak under the ceiling.</summary>
+    public static IEnumerable<string> LevelProblems(RenderedClip clip)
+    {
+        var target = FamilyLoudness.TargetLufs(clip.Family);
+        var lufs = clip.IntegratedLufs;
+        if (!(Math.Abs(lufs - target) <= FamilyLoudness.ToleranceLu))
+        {
+            yield return $"{clip.Name}: {lufs:0.0} LUFS is more than {FamilyLoudness.ToleranceLu} LU from the " +
+                         $"{clip.Family} target of {target} LUFS";
+        }
+
+        var truePeak = clip.TruePeakDbtp;
+        if (truePeak > FamilyLoudness.TruePeakCeilingDbtp)
+        {
+            yield return $"{clip.Name}: true peak {truePeak:0.00} dBTP is above {FamilyLoudness.TruePeakCeilingDbtp} dBTP";
+        }
     }
 }

@@ -1,21 +1,28 @@
+using CorridorClash.SoundGen.Loudness;
+using CorridorClash.SoundGen.Sounds;
 using CorridorClash.SoundGen.Synth;
 
 namespace CorridorClash.SoundGen.Output;
 
 /// <summary>
 /// Turns a built sound into the shipped samples: rumble below hearing removed, the edges faded so the clip starts
-/// and stops without a click, the loudest sample brought to <see cref="PeakDbfs"/>, and rounded to 16 bits.
+/// and stops without a click, brought to its family's loudness with the peaks held under the ceiling, and rounded
+/// to 16 bits.
 /// </summary>
 public static class Mastering
 {
-    /// <summary>Peak level of every clip, in dB below full scale: loud, with headroom for overlapping one-shots.</summary>
-    public const double PeakDbfs = -3;
+    /// <summary>Where the limiter holds the peaks: under the ceiling with room for rounding to 16 bits.</summary>
+    private const double LimitDbtp = FamilyLoudness.TruePeakCeilingDbtp - 0.3;
+
+    // Limiting takes some loudness away; a few rounds of gain and limiting settle well inside the tolerance.
+    private const int Rounds = 6;
+    private const double SettledLu = 0.05;
 
     private const double RumbleHz = 20;
     private const double FadeInSeconds = 0.001;
     private const double FadeOutSeconds = 0.01;
 
-    public static short[] Finish(SampleBuffer buffer)
+    public static short[] Finish(SampleBuffer buffer, SoundFamily family)
     {
         var samples = buffer.Samples.ToArray();
         var rumble = new OnePoleFilter(buffer.SampleRate);
@@ -25,23 +32,42 @@ public static class Mastering
         }
 
         Fade(samples, buffer.SampleRate);
+        ToLoudness(samples, buffer.SampleRate, FamilyLoudness.TargetLufs(family));
+        return ToPcm(samples);
+    }
 
-        var peak = 0.0;
-        foreach (var s in samples)
+    /// <summary>Scales to the target loudness, limiting whatever would then go over the ceiling.</summary>
+    public static void ToLoudness(double[] samples, int sampleRate, double targetLufs)
+    {
+        var ceiling = Decibels.ToGain(LimitDbtp);
+        for (var round = 0; round < Rounds; round++)
         {
-            peak = Math.Max(peak, Math.Abs(s));
-        }
+            var lufs = LoudnessMeter.IntegratedLufs(samples, sampleRate);
+            if (double.IsNegativeInfinity(lufs))
+            {
+                throw new InvalidOperationException("The sound is silent.");
+            }
 
-        if (peak == 0)
-        {
-            throw new InvalidOperationException("The sound is silent.");
-        }
+            var gain = Decibels.ToGain(targetLufs - lufs);
+            for (var i = 0; i < samples.Length; i++)
+            {
+                samples[i] *= gain;
+            }
 
-        var gain = DetMath.Exp2(PeakDbfs / 20 * DetMath.Log2(10)) / peak;
+            PeakLimiter.Limit(samples, sampleRate, ceiling);
+            if (Math.Abs(targetLufs - lufs) < SettledLu)
+            {
+                return;
+            }
+        }
+    }
+
+    public static short[] ToPcm(double[] samples)
+    {
         var pcm = new short[samples.Length];
         for (var i = 0; i < samples.Length; i++)
         {
-            pcm[i] = (short)Math.Clamp(Math.Round(samples[i] * gain * short.MaxValue), short.MinValue, short.MaxValue);
+            pcm[i] = (short)Math.Clamp(Math.Round(samples[i] * short.MaxValue), short.MinValue, short.MaxValue);
         }
 
         return pcm;

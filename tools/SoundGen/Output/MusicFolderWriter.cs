@@ -6,11 +6,11 @@ namespace CorridorClash.SoundGen.Output;
 public static class MusicFolderWriter
 {
     public static IReadOnlyList<RenderedClip> Render(IEnumerable<SoundRecipe> recipes) =>
-        recipes.Select(r =>
+        recipes.AsParallel().AsOrdered().Select(r =>
         {
             var buffer = r.Build();
-            var samples = Mastering.Finish(buffer);
-            return new RenderedClip(r.Name, samples, WavWriter.Encode(samples, buffer.SampleRate), buffer.SampleRate);
+            var samples = Mastering.Finish(buffer, r.Family);
+            return new RenderedClip(r.Name, r.Family, samples, WavWriter.Encode(samples, buffer.SampleRate), buffer.SampleRate);
         }).ToList();
 
     public static void Write(string folder, IEnumerable<RenderedClip> clips)
@@ -21,4 +21,14 @@ public static class MusicFolderWriter
             File.WriteAllBytes(Path.Combine(folder, clip.Name + ".wav"), clip.File);
         }
     }
+
+    /// <summary>The shipped file of every catalogue entry, read back from the folder.</summary>
+    public static IReadOnlyList<RenderedClip> ReadShipped(string folder, IEnumerable<SoundRecipe> recipes) =>
+        recipes.Select(r =>
+        {
+            var path = Path.Combine(folder, r.Name + ".wav");
+            var file = File.ReadAllBytes(path);
+            var (samples, rate) = WavFileReader.Read(file, r.Name + ".wav");
+            return new RenderedClip(r.Name, r.Family, samples, file, rate);
+        }).ToList();
 }
