@@ -26,7 +26,7 @@ public sealed class ReplayElsewhereTests : IDisposable
     }
 
     // The committed script, at the top of the repository above the test output.
-    private static string Script
+    internal static string Script
     {
         get
         {
