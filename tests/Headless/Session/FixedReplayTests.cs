@@ -5,13 +5,13 @@ using CorridorClash.Tests.Engine.Storage;
 namespace CorridorClash.Tests.Headless.Session;
 
 /// <summary>
-/// The committed script replayed with seed 3 writes, event for event, the trace kept in the fixtures. Work that
+/// The committed script replayed with seed 3 writes, event for event, the trace kept beside this test. Work that
 /// makes the game faster must not change what it does; a change that means to (a retuned level, a new event)
 /// writes the fixture again on purpose, and the diff shows what moved.
 /// </summary>
 public sealed partial class FixedReplayTests
 {
-    private static readonly string Fixture = Path.Combine(AppContext.BaseDirectory, "Fixtures", "traces", "seed-3-first-level.jsonl");
+    private static readonly string Fixture = Path.Combine(AppContext.BaseDirectory, "Headless", "Session", "Traces", "seed-3-first-level.jsonl");
 
     [Fact]
     public void The_first_level_script_with_seed_3_writes_the_kept_trace_byte_for_byte_apart_from_the_version()
