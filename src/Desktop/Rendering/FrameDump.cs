@@ -8,7 +8,7 @@ namespace CorridorClash.Desktop.Rendering;
 /// One drawn frame written down, so a plain raylib program can draw the same frame and show what the engine costs
 /// over it: the window and the scene's rectangle, the camera, each merged static group's mesh (points, colours,
 /// triangles), every other primitive with its shape, colour and matrix in draw order, and every text draw. It is
-/// filled while the frame is drawn (see <see cref="Recording"/>) and saved as a small versioned JSON file.
+/// filled while the frame is drawn (see <see cref="SceneRenderer.Recording"/> and <see cref="TextDraws.Recording"/>) and saved as a small versioned JSON file.
 /// </summary>
 public sealed class FrameDump
 {
@@ -23,9 +23,6 @@ public sealed class FrameDump
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
     }
-
-    /// <summary>The dump the frame being drawn goes into, or null on every other frame; the window sets it.</summary>
-    public static FrameDump? Recording { get; set; }
 
     public int ScreenWidth { get; }
 

@@ -55,6 +55,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The same view as plain numbers, for placing labels; null when the world had no camera.</summary>
     public ScreenView? Screen { get; private set; }
 
+    /// <summary>The dump the frame being drawn goes into, or null on every other frame; the window sets it.</summary>
+    public FrameDump? Recording { get; set; }
+
     /// <summary>
     /// Fills the portrait rectangle with the camera's background and draws the scene over it. Call between
     /// BeginDrawing and EndDrawing, in screen space.
@@ -67,7 +70,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var camera = _collector.Camera;
         var background = camera?.Background ?? NoCameraBackground;
         Raylib.DrawRectangle(layout.X, layout.Y, layout.Width, layout.Height, ToRaylib(background));
-        var dump = FrameDump.Recording;
+        var dump = Recording;
         if (dump is not null)
         {
             dump.SceneRect = (layout.X, layout.Y, layout.Width, layout.Height);

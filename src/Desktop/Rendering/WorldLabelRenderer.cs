@@ -29,12 +29,14 @@ public sealed unsafe class WorldLabelRenderer
     private const int RoundSegments = 6;
 
     private readonly UiFont _font;
+    private readonly TextDraws _texts;
     private readonly WorldLabelLayout _layout;
 
     /// <summary>A renderer that writes with the interface's font.</summary>
     public WorldLabelRenderer(UiRenderer ui)
     {
         _font = ui.Font;
+        _texts = ui.Texts;
         _layout = new WorldLabelLayout(new FontLabelTextMeasurer(_font));
     }
 
@@ -112,7 +114,7 @@ public sealed unsafe class WorldLabelRenderer
         var at = PowerBadge.TextAt(badge.Kind, box, badge.Pixels);
         fixed (byte* bytes = badge.Text.Bytes)
         {
-            TextDraws.Draw(_font.Font, (sbyte*)bytes, at, badge.Pixels, _font.SpacingPerSize * badge.Pixels, ink);
+            _texts.Draw(_font.Font, (sbyte*)bytes, at, badge.Pixels, _font.SpacingPerSize * badge.Pixels, ink);
         }
     }
 
@@ -132,11 +134,11 @@ public sealed unsafe class WorldLabelRenderer
                 var outlineColor = ToRaylib(label.OutlineColor);
                 foreach (var direction in OutlineDirections)
                 {
-                    TextDraws.Draw(_font.Font, s, at + direction * outline, size, spacing, outlineColor);
+                    _texts.Draw(_font.Font, s, at + direction * outline, size, spacing, outlineColor);
                 }
             }
 
-            TextDraws.Draw(_font.Font, s, at, size, spacing, ToRaylib(label.Color));
+            _texts.Draw(_font.Font, s, at, size, spacing, ToRaylib(label.Color));
         }
     }
 

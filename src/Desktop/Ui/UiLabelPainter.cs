@@ -20,12 +20,14 @@ internal sealed unsafe class UiLabelPainter
     ];
 
     private readonly UiFont _font;
+    private readonly TextDraws _texts;
     private readonly UiGlyphMeasurer _measurer;
     private readonly ConditionalWeakTable<UiLabel, UiLabelLayout> _layouts = new();
 
-    public UiLabelPainter(UiFont font)
+    public UiLabelPainter(UiFont font, TextDraws texts)
     {
         _font = font;
+        _texts = texts;
         _measurer = new UiGlyphMeasurer(font);
     }
 
@@ -66,18 +68,18 @@ internal sealed unsafe class UiLabelPainter
                 var s = (sbyte*)bytes;
                 if (hasShadow)
                 {
-                    TextDraws.Draw(_font.Font, s, at + shadowOffset, size, spacing, shadow);
+                    _texts.Draw(_font.Font, s, at + shadowOffset, size, spacing, shadow);
                 }
 
                 if (outlinePixels > 0f)
                 {
                     foreach (var direction in OutlineDirections)
                     {
-                        TextDraws.Draw(_font.Font, s, at + direction * outlinePixels, size, spacing, outline);
+                        _texts.Draw(_font.Font, s, at + direction * outlinePixels, size, spacing, outline);
                     }
                 }
 
-                TextDraws.Draw(_font.Font, s, at, size, spacing, color);
+                _texts.Draw(_font.Font, s, at, size, spacing, color);
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CorridorClash.Desktop.Rendering;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
 using static Raylib_cs.Raylib;
@@ -42,8 +43,11 @@ public sealed class UiRenderer : IDisposable
         _font = font;
         _textures = new UiTextureCache(artDirectory);
         _images = new UiImagePainter(_textures);
-        _labels = new UiLabelPainter(_font);
+        _labels = new UiLabelPainter(_font, Texts);
     }
+
+    /// <summary>Where the interface's texts are drawn, shared with the labels over the scene.</summary>
+    internal TextDraws Texts { get; } = new();
 
     /// <summary>The interface font, for text the host draws outside the interface (labels over the scene).</summary>
     internal UiFont Font => _font;

@@ -176,14 +176,16 @@ public static class DesktopHost
             var dump = options.FrameDumpPath is not null && frames + 1 == options.Frames
                 ? new FrameDump(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
                 : null;
-            FrameDump.Recording = dump;
+            scene.Recording = dump;
+            ui.Texts.Recording = dump;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             scene.Draw(world, layout, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             labels.Draw(world, scene.Screen, layout);
             ui.Draw(world, layout.Origin, layout.Scale);
             Raylib.EndDrawing();
-            FrameDump.Recording = null;
+            scene.Recording = null;
+            ui.Texts.Recording = null;
             if (screenshots.SaveIfPressed(world.Input) is { } shot)
             {
                 trace?.Writer.Write("screenshot", ("file", Path.GetFileName(shot)));
