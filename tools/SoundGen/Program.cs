@@ -6,12 +6,12 @@ using CorridorClash.SoundGen.Tracks;
 // Builds every sound the game plays by name with our own small synthesiser and writes them as WAV files, checking
 // length, loudness, peaks and that no two clips are alike before anything is committed. With --report it measures
 // the clips and tracks already in the folder and prints their tables instead; with --tracks it writes the looping
-// music tracks, encoded as the game streams them.
+// music tracks into the folder's music folder, which the game streams.
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
 if (args.Length is 1 or 2 && args[0] == "--tracks")
 {
-    var tracks = TrackCatalog.All.AsParallel().AsOrdered().Select(r => TrackFiles.Encode(LoopMastering.Render(r))).ToList();
+    var tracks = TrackCatalog.All.AsParallel().AsOrdered().Select(LoopMastering.Render).ToList();
     var broken = tracks.SelectMany(ClipChecks.LevelProblems).ToList();
     foreach (var problem in broken)
     {
@@ -41,7 +41,7 @@ if (args.Length is 1 or 2 && args[0] == "--tracks")
 
     foreach (var track in tracks)
     {
-        Console.WriteLine($"{track.Name}{TrackFiles.Extension}: {track.Seconds:0.0} s, {track.IntegratedLufs:0.0} LUFS, " +
+        Console.WriteLine($"{TrackFiles.Folder}/{track.Name}{TrackFiles.Extension}: {track.Seconds:0.0} s, {track.IntegratedLufs:0.0} LUFS, " +
                           $"{track.TruePeakDbtp:0.0} dBTP, {track.File.Length / 1024} KiB");
     }
 
@@ -55,7 +55,7 @@ if (rest.Length > 1 || (rest.Length == 1 && rest[0].StartsWith('-')))
     Console.WriteLine("Usage: soundgen [--report] [output folder] | soundgen --tracks [folder]");
     Console.WriteLine("Writes one <name>.wav per sound of the game; default folder: src/Game/Music of the repository.");
     Console.WriteLine("--report measures the clips in the folder and prints their table of loudness and peaks.");
-    Console.WriteLine("--tracks writes the looping music tracks, mono 22050 Hz QOA, into the folder (the same default).");
+    Console.WriteLine("--tracks writes the looping music tracks, mono 16-bit 22050 Hz WAV, into the folder's BGM folder (the same default).");
     return rest.Length == 1 && rest[0] is "-h" or "--help" ? 0 : 2;
 }
 

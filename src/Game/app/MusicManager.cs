@@ -32,7 +32,8 @@ public sealed class MusicManager
         MusicClip_BGM = AddChannel();
         ShotClip_Normal = AddChannel();
         ShotClip_Fade = AddChannel();
-        _sounds = new SoundLookup(LoadClips(world), MusicFolder);
+        var clips = LoadClips(world, out var skipped);
+        _sounds = new SoundLookup(clips, MusicFolder, skipped);
     }
 
     /// <summary>The manager, once <see cref="Instance"/> has made it.</summary>
@@ -267,15 +268,16 @@ public sealed class MusicManager
 
     private AudioClip? Find(string name) => _sounds.Find(name);
 
-    private static Dictionary<string, AudioClip> LoadClips(World world)
+    private static Dictionary<string, AudioClip> LoadClips(World world, out IReadOnlySet<string> skipped)
     {
         var resources = world.Services.Find<IResourceProvider>();
         if (resources is null)
         {
             Log.Error("no resource provider is wired into the world; no sound will play");
+            skipped = new HashSet<string>();
             return new Dictionary<string, AudioClip>(StringComparer.Ordinal);
         }
 
-        return MusicLibrary.Load(resources, MusicFolder);
+        return MusicLibrary.Load(resources, MusicFolder, out skipped);
     }
 }

@@ -4,7 +4,7 @@ using CorridorClash.Tests.Packaging;
 
 namespace CorridorClash.Tests.Tools.SoundGen;
 
-/// <summary>The music files in the repository, decoded from what ships: looping cleanly, at the music loudness, and current.</summary>
+/// <summary>The music files in the repository, read from what ships: looping cleanly, at the music loudness, and current.</summary>
 public class ShippedTrackTests
 {
     private static readonly string MusicFolder = Path.Combine(RepositoryFolder.Root, "src", "Game", "Music");
@@ -32,8 +32,8 @@ public class ShippedTrackTests
         Assert.Equal(TrackFormat.SampleRate, track.SampleRate);
         Assert.InRange(track.Seconds, 45, 120);
         Assert.Empty(ClipChecks.LevelProblems(track));
-        // About 3.2 bits a sample: a fifth of the 16-bit file it replaces.
-        Assert.InRange(track.File.Length * 8.0 / track.Samples.Length, 3.1, 3.3);
+        // Mono 16-bit: two bytes a sample and a 44-byte header, nothing more.
+        Assert.Equal(44 + 2 * track.Samples.Length, track.File.Length);
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public class ShippedTrackTests
     {
         foreach (var recipe in TrackCatalog.All)
         {
-            var made = TrackFiles.Encode(LoopMastering.Render(recipe));
+            var made = LoopMastering.Render(recipe);
 
             Assert.True(made.File.AsSpan().SequenceEqual(Shipped(recipe.Name).File),
                 $"{recipe.Name}{TrackFiles.Extension} is not what the tool makes now; run the tool with --tracks.");

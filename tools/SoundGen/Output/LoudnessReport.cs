@@ -23,20 +23,19 @@ public static class LoudnessReport
         return string.Join("\n", lines) + "\n";
     }
 
-    /// <summary>The table of every shipped music track, measured from its decoded file, with what the file costs.</summary>
+    /// <summary>The table of every shipped music track, measured from its file, with what the file costs.</summary>
     public static string TrackTable(IReadOnlyList<RenderedClip> tracks, IReadOnlyList<TrackRecipe> recipes)
     {
         var characters = recipes.ToDictionary(r => r.Name, r => r.Character);
         var lines = new List<string>
         {
-            "| Name | Target LUFS | Seconds | Integrated LUFS | True peak dBTP | Bytes | Bits a sample | Character |",
-            "|---|---:|---:|---:|---:|---:|---:|---|",
+            "| Name | Target LUFS | Seconds | Integrated LUFS | True peak dBTP | Bytes | Character |",
+            "|---|---:|---:|---:|---:|---:|---|",
         };
         foreach (var track in tracks)
         {
-            var bitsPerSample = track.File.Length * 8.0 / track.Samples.Length;
             lines.Add($"| {track.Name} | {FamilyLoudness.TargetLufs(SoundFamily.Music):0} | {track.Seconds:0.00} | " +
-                      $"{track.IntegratedLufs:0.0} | {track.TruePeakDbtp:0.0} | {track.File.Length} | {bitsPerSample:0.00} | " +
+                      $"{track.IntegratedLufs:0.0} | {track.TruePeakDbtp:0.0} | {track.File.Length} | " +
                       $"{characters[track.Name]} |");
         }
 
