@@ -57,13 +57,9 @@ public sealed class MusicFlow : Component
         }
     }
 
+    // A result card wins over the level's state: a level can end on its card before its state says so.
     private static string? Wanted()
     {
-        if (PlayManager.Instance is { GameState: GameState.Playing })
-        {
-            return PlayTrack;
-        }
-
         foreach (var panel in PanelsTrackPanels)
         {
             if (UIManager.IsUIActiveByTag(panel))
@@ -72,6 +68,6 @@ public sealed class MusicFlow : Component
             }
         }
 
-        return null;
+        return PlayManager.Instance is { GameState: GameState.Playing } ? PlayTrack : null;
     }
 }
