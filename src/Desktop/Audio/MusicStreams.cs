@@ -19,6 +19,7 @@ internal sealed class MusicStreams : IDisposable
 
     private readonly Dictionary<int, StreamVoice> _voices = new();
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _announced = new(StringComparer.Ordinal);
     private readonly List<int> _ended = new();
     private int _lastId = FirstVoice;
 
@@ -52,6 +53,11 @@ internal sealed class MusicStreams : IDisposable
         music.Looping = loop;
         Raylib.SetMusicVolume(music, Math.Clamp(volume, 0f, 1f));
         Raylib.PlayMusicStream(music);
+        if (_announced.Add(clip.Name))
+        {
+            Log.Info($"the music \"{clip.Name}\" streams from its {clip.FileType} file ({file.Length} bytes)");
+        }
+
         _lastId = _lastId == int.MaxValue ? FirstVoice + 1 : _lastId + 1;
         _voices[_lastId] = new StreamVoice(music, data, loop);
         return _lastId;
