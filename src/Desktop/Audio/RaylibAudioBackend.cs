@@ -8,13 +8,15 @@ namespace CorridorClash.Desktop.Audio;
 /// Plays the game's clips on the machine's sound device. Without a device it says so once and behaves as
 /// the silent backend (voices still end after their clip's length), so the game cannot tell the difference.
 /// Each clip is decoded once, on its first play; a clip that cannot be decoded is reported once and then
-/// stays quiet. What the sound stack prints while the device starts goes to the game's log, not the console.
+/// stays quiet. Music tracks are streamed instead (<see cref="MusicStreams"/>). What the sound stack prints while
+/// the device starts goes to the game's log, not the console.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IVoiceDevice<ClipSounds>
 {
     private readonly SilentAudioBackend? _silent;
     private readonly Dictionary<AudioClip, ClipSounds?> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly VoiceTable<ClipSounds> _voices = new();
+    private readonly MusicStreams _streams = new();
     private bool _muted;
     private bool _disposed;
 
@@ -63,6 +65,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IVoiceDevice<ClipSounds>
             return 0;
         }
 
+        if (clip.IsStream)
+        {
+            return _streams.Play(clip, volume, loop);
+        }
+
         var sounds = SoundsOf(clip);
         if (sounds is null)
         {
@@ -82,6 +89,10 @@ public sealed class RaylibAudioBackend : IAudioBackend, IVoiceDevice<ClipSounds>
         {
             _silent.SetVolume(voice, volume);
         }
+        else if (_streams.Owns(voice))
+        {
+            _streams.SetVolume(voice, volume);
+        }
         else if (Ready && _voices.TryGet(voice, out var sounds, out var slot, out _, out _))
         {
             Raylib.SetSoundVolume(sounds.At(slot), Math.Clamp(volume, 0f, 1f));
@@ -93,6 +104,10 @@ public sealed class RaylibAudioBackend : IAudioBackend, IVoiceDevice<ClipSounds>
         if (_silent is not null)
         {
             _silent.SetPaused(voice, paused);
+        }
+        else if (_streams.Owns(voice))
+        {
+            _streams.SetPaused(voice, paused);
         }
         else if (Ready && _voices.TryGet(voice, out var sounds, out var slot, out _, out var wasPaused) && wasPaused != paused)
         {
@@ -114,6 +129,10 @@ public sealed class RaylibAudioBackend : IAudioBackend, IVoiceDevice<ClipSounds>
         {
             _silent.Stop(voice);
         }
+        else if (_streams.Owns(voice))
+        {
+            _streams.Stop(voice);
+        }
         else if (Ready && _voices.TryGet(voice, out var sounds, out var slot, out _, out _))
         {
             Raylib.StopSound(sounds.At(slot));
@@ -126,6 +145,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IVoiceDevice<ClipSounds>
         if (_silent is not null)
         {
             return _silent.IsPlaying(voice);
+        }
+
+        if (_streams.Owns(voice))
+        {
+            return Ready && _streams.IsPlaying(voice);
         }
 
         if (!Ready || !_voices.TryGet(voice, out var sounds, out var slot, out var loop, out var paused) || paused)
@@ -142,6 +166,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IVoiceDevice<ClipSounds>
         if (Ready)
         {
             _voices.Update(this);
+            _streams.Update();
         }
 
         _silent?.Update();
@@ -161,6 +186,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IVoiceDevice<ClipSounds>
         else if (Raylib.IsAudioDeviceReady())
         {
             _voices.Clear();
+            _streams.Dispose();
             foreach (var sounds in _clips.Values)
             {
                 sounds?.Unload();

@@ -75,6 +75,29 @@ public sealed class AudioChannel : Component
 
     public void UnPause() => SetPaused(false);
 
+    /// <summary>
+    /// Hands the main clip, sounding or paused, to <paramref name="target"/> without a break: it goes on there where
+    /// it was (so it can fade out while this channel starts another), and <paramref name="target"/>'s own main clip
+    /// is cut. Nothing when this channel's main clip is not sounding or the target is switched off.
+    /// </summary>
+    public void HandMainTo(AudioChannel target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (_voice == 0 || ReferenceEquals(target, this) || !target.IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        target.StopMain();
+        target._voice = _voice;
+        target.Clip = Clip;
+        target.Loop = Loop;
+        target._paused = _paused;
+        target.Backend.SetVolume(_voice, target._volume);
+        _voice = 0;
+        _paused = false;
+    }
+
     /// <summary>Cuts the main clip and every one-shot.</summary>
     public void Stop()
     {

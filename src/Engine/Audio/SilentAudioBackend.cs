@@ -2,14 +2,16 @@ namespace CorridorClash.Engine.Audio;
 
 /// <summary>
 /// Plays nothing but keeps track of what would be playing, with each voice ending after its clip's length of
-/// real time; used without a sound device and in tests, which can read <see cref="Played"/>. A voice that has
-/// ended is forgotten at the next <see cref="Update"/>, so that a game without sound runs for hours in the same
-/// memory; the record of clips started is kept only when asked for, for the same reason.
+/// real time; used without a sound device and in tests, which can read <see cref="Played"/> and <see cref="Streamed"/>.
+/// A voice that has ended is forgotten at the next <see cref="Update"/>, so that a game without sound runs for hours
+/// in the same memory; the record of clips started is kept only when asked for, for the same reason. A streamed
+/// track is a voice like any other, with its length: none of its file is ever read.
 /// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly List<(string Clip, float Volume, bool Loop)> _played = new();
+    private readonly List<(string Clip, float Volume, bool Loop)> _streamed = new();
     private readonly List<int> _ended = new();
     private readonly Func<double> _now;
     private readonly bool _keepPlayed;
@@ -29,11 +31,18 @@ public sealed class SilentAudioBackend : IAudioBackend
     /// <summary>Every clip started, in order, since the last <see cref="ForgetPlayed"/>; empty unless kept.</summary>
     public IReadOnlyList<(string Clip, float Volume, bool Loop)> Played => _played;
 
+    /// <summary>Every streamed track started, in order, since the last <see cref="ForgetPlayed"/>; empty unless kept.</summary>
+    public IReadOnlyList<(string Clip, float Volume, bool Loop)> Streamed => _streamed;
+
     /// <summary>Voices known: playing, paused, or ended since the last <see cref="Update"/>.</summary>
     public int VoiceCount => _voices.Count;
 
     /// <summary>Empties <see cref="Played"/>, once a reader has taken what it needs from it.</summary>
-    public void ForgetPlayed() => _played.Clear();
+    public void ForgetPlayed()
+    {
+        _played.Clear();
+        _streamed.Clear();
+    }
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
@@ -41,7 +50,7 @@ public sealed class SilentAudioBackend : IAudioBackend
         _voices[id] = new Voice(clip, volume, loop, _now());
         if (_keepPlayed)
         {
-            _played.Add((clip.Name, volume, loop));
+            (clip.IsStream ? _streamed : _played).Add((clip.Name, volume, loop));
         }
 
         return id;
@@ -70,6 +79,10 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     /// <summary>Current volume of a voice, or null when it is not known.</summary>
     public float? VolumeOf(int voice) => _voices.TryGetValue(voice, out var v) ? v.Volume : null;
+
+    /// <summary>The voices sounding now (not paused, not ended), by clip name and volume, in the order they started.</summary>
+    public IReadOnlyList<(string Clip, float Volume)> Sounding() =>
+        _voices.OrderBy(v => v.Key).Where(v => IsPlaying(v.Key)).Select(v => (v.Value.Clip.Name, v.Value.Volume)).ToList();
 
     // A paused voice keeps its place: it may be resumed. One that ran its length is asked about as not
     // playing, known or not, so forgetting it changes no answer.

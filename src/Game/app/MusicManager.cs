@@ -12,7 +12,8 @@ namespace CorridorClash.Game.App;
 /// "MusicControll" object. Follows the player's sound and music switches; a switched-off channel ignores every
 /// request. <see cref="Muted"/> and <see cref="MasterVolume"/> sit above the game's own volumes, for the host's mute
 /// key. A name with no clip logs one error line (once per name) and plays nothing, so a missing file never stops
-/// the game.
+/// the game. A change of music crossfades over half a second (<see cref="MusicCrossfade"/>), the outgoing track on
+/// a hidden channel of the "MusicCrossfade" object under "MusicControll".
 /// </summary>
 public sealed class MusicManager
 {
@@ -23,6 +24,7 @@ public sealed class MusicManager
 
     private readonly ChannelMixer _mixer = new();
     private readonly SoundLookup _sounds;
+    private readonly MusicCrossfade _crossfade;
     private bool _fadeBegun;
 
     private MusicManager(World world)
@@ -32,7 +34,12 @@ public sealed class MusicManager
         MusicClip_BGM = AddChannel();
         ShotClip_Normal = AddChannel();
         ShotClip_Fade = AddChannel();
-        _sounds = new SoundLookup(LoadClips(world), MusicFolder);
+        var crossfading = world.CreateObject("MusicCrossfade", MusicControll.Transform);
+        MusicClip_Outgoing = crossfading.AddComponent<AudioChannel>();
+        _mixer.Add(MusicClip_Outgoing);
+        _crossfade = new MusicCrossfade(MusicClip_BGM, MusicClip_Outgoing, _mixer, world.Tweens);
+        var clips = LoadClips(world, out var skipped);
+        _sounds = new SoundLookup(clips, MusicFolder, skipped);
     }
 
     /// <summary>The manager, once <see cref="Instance"/> has made it.</summary>
@@ -49,6 +56,12 @@ public sealed class MusicManager
 
     /// <summary>Looping music.</summary>
     public AudioChannel MusicClip_BGM { get; }
+
+    /// <summary>The track fading out while the next one rises; silent outside a crossfade.</summary>
+    public AudioChannel MusicClip_Outgoing { get; }
+
+    /// <summary>True while one track fades into the next.</summary>
+    public bool IsCrossfading => _crossfade.IsRunning;
 
     /// <summary>Every loaded clip by its name.</summary>
     public IReadOnlyDictionary<string, AudioClip> AllMusic => _sounds.Clips;
@@ -114,6 +127,11 @@ public sealed class MusicManager
     /// <summary>Switches the music channel; then starts it when <paramref name="andPlay"/>, else pauses it.</summary>
     public void MusicStateOfBGM(bool Open, bool andPlay)
     {
+        if (!Open || !andPlay)
+        {
+            _crossfade.Finish();
+        }
+
         MusicClip_BGM.Enabled = Open;
         if (Open && andPlay)
         {
@@ -126,7 +144,10 @@ public sealed class MusicManager
         }
     }
 
-    /// <summary>Loops <paramref name="MusicName"/> on the music channel, unless that music is already playing.</summary>
+    /// <summary>
+    /// Loops <paramref name="MusicName"/> on the music channel, unless that music is already playing. Over other
+    /// music still sounding it crossfades: the old track fades out as the new one rises to <paramref name="volumn"/>.
+    /// </summary>
     public void PlayBGM(string MusicName, float volumn)
     {
         if (MusicClip_BGM.Clip?.Name == MusicName && MusicClip_BGM.IsPlaying)
@@ -135,10 +156,21 @@ public sealed class MusicManager
         }
 
         MusicClip_BGM.Loop = true;
-        SetVolume(MusicClip_BGM, volumn);
         if (Find(MusicName) is not { } clip)
         {
+            _crossfade.Finish();
+            SetVolume(MusicClip_BGM, volumn);
             return;
+        }
+
+        if (MusicClip_BGM.Enabled && MusicClip_BGM.IsPlaying)
+        {
+            _crossfade.Begin(volumn);
+        }
+        else
+        {
+            _crossfade.Finish();
+            SetVolume(MusicClip_BGM, volumn);
         }
 
         MusicClip_BGM.Clip = clip;
@@ -153,18 +185,27 @@ public sealed class MusicManager
     {
         if (MusicClip_BGM.Enabled)
         {
+            _crossfade.Finish();
             MusicClip_BGM.Play();
         }
     }
 
-    /// <summary>Holds the music where it is.</summary>
-    public void PauseBGM() => MusicClip_BGM.Pause();
+    /// <summary>Holds the music where it is; a crossfade under way ends at once, on the new track.</summary>
+    public void PauseBGM()
+    {
+        _crossfade.Finish();
+        MusicClip_BGM.Pause();
+    }
+
+    /// <summary>Carries held music on from where <see cref="PauseBGM"/> stopped it.</summary>
+    public void UnPauseBGM() => MusicClip_BGM.UnPause();
 
     /// <summary>Stops the music, when music is on.</summary>
     public void StopBGM()
     {
         if (MusicClip_BGM.Enabled)
         {
+            _crossfade.Finish();
             MusicClip_BGM.Stop();
         }
     }
@@ -267,15 +308,16 @@ public sealed class MusicManager
 
     private AudioClip? Find(string name) => _sounds.Find(name);
 
-    private static Dictionary<string, AudioClip> LoadClips(World world)
+    private static Dictionary<string, AudioClip> LoadClips(World world, out IReadOnlySet<string> skipped)
     {
         var resources = world.Services.Find<IResourceProvider>();
         if (resources is null)
         {
             Log.Error("no resource provider is wired into the world; no sound will play");
+            skipped = new HashSet<string>();
             return new Dictionary<string, AudioClip>(StringComparer.Ordinal);
         }
 
-        return MusicLibrary.Load(resources, MusicFolder);
+        return MusicLibrary.Load(resources, MusicFolder, out skipped);
     }
 }

@@ -13,10 +13,12 @@ internal sealed class SoundLookup
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly string _folder;
 
-    public SoundLookup(Dictionary<string, AudioClip> clips, string folder)
+    /// <param name="reported">Names already reported (files skipped as unreadable): asking for them says nothing more.</param>
+    public SoundLookup(Dictionary<string, AudioClip> clips, string folder, IEnumerable<string>? reported = null)
     {
         _clips = clips;
         _folder = folder;
+        _reported.UnionWith(reported ?? []);
     }
 
     public IReadOnlyDictionary<string, AudioClip> Clips => _clips;

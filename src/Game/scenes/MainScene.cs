@@ -118,6 +118,7 @@ public sealed class MainScene
         analytics.AddComponent<AnalyticsManager>();
 
         PauseMenu.Build(world);
+        MusicFlow.Build(world);
 
         // The ads manager also hands the mediation service's callbacks to the main thread, once a frame.
         AdsShowManager = world.CreateObject(nameof(Ads.AdsShowManager)).AddComponent<AdsShowManager>();

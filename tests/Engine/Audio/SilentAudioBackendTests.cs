@@ -60,4 +60,23 @@ public class SilentAudioBackendTests
         audio.Play(Short, 1f, loop: false);
         Assert.Equal([("Hit", 1f, false)], audio.Played);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_stream_is_a_voice_of_its_length_kept_apart_from_the_clips_and_its_file_is_never_read(bool loop, bool playingLater)
+    {
+        var now = 0.0;
+        var audio = new SilentAudioBackend(() => now);
+        var track = AudioClip.Stream("Theme", ".wav", 2f, () => throw new InvalidOperationException("the silent device read a stream"));
+
+        var voice = audio.Play(track, 0.7f, loop);
+        Assert.True(audio.IsPlaying(voice));
+        now = 2.5;
+        audio.Update();
+
+        Assert.Equal(playingLater, audio.IsPlaying(voice));
+        Assert.Equal([("Theme", 0.7f, loop)], audio.Streamed);
+        Assert.Empty(audio.Played);
+    }
 }

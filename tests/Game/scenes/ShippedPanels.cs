@@ -1,4 +1,6 @@
 using CorridorClash.Engine.Resources;
+using CorridorClash.Game.App;
+using CorridorClash.Tests.Engine.Audio;
 using CorridorClash.Game.Screens;
 using CorridorClash.Game.Ui;
 
@@ -6,7 +8,8 @@ namespace CorridorClash.Tests.Game.Scenes;
 
 /// <summary>
 /// The main scene opens on its start panel and ends each level on the result panels: a rig that serves its own
-/// files from memory copies in the shipped panel templates and the sounds the panels play.
+/// files from memory copies in the shipped panel templates and the sounds the panels play, with one-second
+/// stand-ins for the music tracks the panels and the play bring up (the shipped ones are 2 MB each).
 /// </summary>
 internal static class ShippedPanels
 {
@@ -26,6 +29,11 @@ internal static class ShippedPanels
         {
             var path = "Music/" + name;
             resources.Add(path + ".wav", shipped.TryLoadBytes(path, out var clip, out var error) ? clip : throw new IOException(error));
+        }
+
+        foreach (var track in new[] { MusicFlow.PanelsTrack, MusicFlow.PlayTrack })
+        {
+            resources.Add($"Music/BGM/{track}.wav", WavFile.Pcm(1, 8000, 16, 8000));
         }
 
         return resources;
