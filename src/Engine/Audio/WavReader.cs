@@ -19,8 +19,16 @@ public static class WavReader
         new(name, data, ReadInfo(data, source).LengthSeconds);
 
     /// <inheritdoc cref="LoadClip"/>
-    public static WavInfo ReadInfo(ReadOnlySpan<byte> data, string source)
+    public static WavInfo ReadInfo(ReadOnlySpan<byte> data, string source) => ReadInfo(data, data.Length, source);
+
+    /// <summary>
+    /// Reads the format and length from the first bytes of a WAV file of <paramref name="fileLength"/> bytes in
+    /// all: the samples themselves need not be at hand, as long as the head reaches the start of the 'data' chunk.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The head is not that of a WAV file this reader accepts.</exception>
+    public static WavInfo ReadInfo(ReadOnlySpan<byte> data, long fileLength, string source)
     {
+        fileLength = Math.Max(fileLength, data.Length);
         if (data.Length < 12)
         {
             throw Bad(source, $"it has {data.Length} bytes, fewer than a RIFF header");
@@ -45,14 +53,13 @@ public static class WavReader
             var size = BinaryPrimitives.ReadUInt32LittleEndian(data.Slice(offset + 4, 4));
             var body = offset + 8;
             // Writers that stream often leave the size unknown or too large: take what is there.
-            var available = (int)Math.Min(size, (uint)(data.Length - body));
             if (id.SequenceEqual("fmt "u8))
             {
-                format = ReadFormat(data.Slice(body, available), source);
+                format = ReadFormat(data.Slice(body, (int)Math.Min(size, (uint)(data.Length - body))), source);
             }
             else if (id.SequenceEqual("data"u8))
             {
-                dataBytes = available;
+                dataBytes = Math.Min(size, fileLength - body);
             }
 
             // Chunks are padded to an even length.

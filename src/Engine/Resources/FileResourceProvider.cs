@@ -31,6 +31,15 @@ public sealed class FileResourceProvider : ResourceProviderBase
     // regular file: a link to a device or a named pipe is refused rather than read for ever or waited on.
     protected override byte[] Read(string file, int maxBytes) => RegularFile.Read(ToFullPath(file), maxBytes, followLinks: true);
 
+    protected override byte[] ReadHead(string file, int count, out long length)
+    {
+        using var stream = RegularFile.OpenRead(ToFullPath(file), followLinks: true);
+        length = stream.Length;
+        var head = new byte[(int)Math.Min(count, length)];
+        stream.ReadExactly(head);
+        return head;
+    }
+
     protected override IEnumerable<string> FilesIn(string folder)
     {
         var full = folder.Length == 0 ? _root : ToFullPath(folder);

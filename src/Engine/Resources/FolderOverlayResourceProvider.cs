@@ -18,6 +18,9 @@ public sealed class FolderOverlayResourceProvider(string folder, IResourceProvid
     public bool TryLoadBytes(string path, int maxBytes, [NotNullWhen(true)] out byte[]? bytes, out string error) =>
         For(path).TryLoadBytes(path, maxBytes, out bytes, out error);
 
+    public bool TryLoadHead(string path, int count, [NotNullWhen(true)] out byte[]? head, out long length, out string error) =>
+        For(path).TryLoadHead(path, count, out head, out length, out error);
+
     public bool TryLoadText(string path, [NotNullWhen(true)] out string? text, out string error) =>
         For(path).TryLoadText(path, out text, out error);
 

@@ -36,6 +36,24 @@ public interface IResourceProvider
     }
 
     /// <summary>
+    /// The first <paramref name="count"/> bytes of a resource (all of it when it is shorter) and its whole length,
+    /// for a file that only needs its header read until it is used. A store that can stop reading early does so.
+    /// </summary>
+    bool TryLoadHead(string path, int count, [NotNullWhen(true)] out byte[]? head, out long length, out string error)
+    {
+        if (!TryLoadBytes(path, out var bytes, out error))
+        {
+            head = null;
+            length = 0;
+            return false;
+        }
+
+        head = bytes.Length <= count ? bytes : bytes[..count];
+        length = bytes.Length;
+        return true;
+    }
+
+    /// <summary>
     /// Reads a resource as UTF-8 text (a leading byte-order mark is dropped); text in any other encoding is
     /// refused with the reason (see <see cref="Utf8Text"/>).
     /// </summary>

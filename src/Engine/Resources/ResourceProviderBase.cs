@@ -21,21 +21,36 @@ public abstract class ResourceProviderBase : IResourceProvider
     public bool TryLoadBytes(string path, int maxBytes, [NotNullWhen(true)] out byte[]? bytes, out string error)
     {
         bytes = null;
-        var normalized = ResourcePath.Normalize(path);
-        var file = Resolve(normalized);
-        if (file is null)
+        if (!TryResolve(path, out var file, out error))
         {
-            error = normalized.Length == 0
-                ? "An empty resource path names no resource."
-                : $"Resource '{normalized}' was not found {Where} (tried the name as given and with "
-                  + string.Join(", ", ResourcePath.KnownExtensions) + ").";
             return false;
         }
 
         try
         {
             bytes = Read(file, maxBytes);
-            error = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            error = $"Resource '{file}' {Where} could not be read: {e.Message}";
+            return false;
+        }
+    }
+
+    public bool TryLoadHead(string path, int count, [NotNullWhen(true)] out byte[]? head, out long length, out string error)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        head = null;
+        length = 0;
+        if (!TryResolve(path, out var file, out error))
+        {
+            return false;
+        }
+
+        try
+        {
+            head = ReadHead(file, count, out length);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -98,8 +113,36 @@ public abstract class ResourceProviderBase : IResourceProvider
     /// <exception cref="InvalidDataException">It holds more than <paramref name="maxBytes"/> bytes.</exception>
     protected abstract byte[] Read(string file, int maxBytes);
 
+    /// <summary>
+    /// The first <paramref name="count"/> bytes of <paramref name="file"/> and its whole length; a store that can
+    /// read part of a file overrides this, the rest read it whole.
+    /// </summary>
+    protected virtual byte[] ReadHead(string file, int count, out long length)
+    {
+        var bytes = Read(file, DefaultMaxBytes);
+        length = bytes.Length;
+        return bytes.Length <= count ? bytes : bytes[..count];
+    }
+
     /// <summary>File names (with extension, without folder) directly inside a normalised folder.</summary>
     protected abstract IEnumerable<string> FilesIn(string folder);
+
+    private bool TryResolve(string path, [NotNullWhen(true)] out string? file, out string error)
+    {
+        var normalized = ResourcePath.Normalize(path);
+        file = Resolve(normalized);
+        if (file is not null)
+        {
+            error = "";
+            return true;
+        }
+
+        error = normalized.Length == 0
+            ? "An empty resource path names no resource."
+            : $"Resource '{normalized}' was not found {Where} (tried the name as given and with "
+              + string.Join(", ", ResourcePath.KnownExtensions) + ").";
+        return false;
+    }
 
     private string? Resolve(string normalized)
     {

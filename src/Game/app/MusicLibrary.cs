@@ -16,6 +16,9 @@ internal static class MusicLibrary
     /// <summary>The music tracks' folder inside the sound folder.</summary>
     public const string TrackFolder = "BGM";
 
+    // Far more than the chunks before the samples take in any file the sound tool writes.
+    private const int TrackHeadBytes = 4096;
+
     /// <summary>Every readable clip and track of <paramref name="folder"/>, by name (the file name without extension).</summary>
     /// <param name="skipped">The names of the files reported and skipped.</param>
     public static Dictionary<string, AudioClip> Load(IResourceProvider resources, string folder, out IReadOnlySet<string> skipped)
@@ -73,7 +76,8 @@ internal static class MusicLibrary
 
     private static AudioClip? Track(IResourceProvider resources, string name, string path)
     {
-        if (!resources.TryLoadBytes(path, out var bytes, out var error))
+        // Only the header is read: a track's samples stay on disk until it plays.
+        if (!resources.TryLoadHead(path, TrackHeadBytes, out var head, out var fileLength, out var error))
         {
             Log.Error($"{error} The music \"{name}\" is skipped.");
             return null;
@@ -81,7 +85,7 @@ internal static class MusicLibrary
 
         try
         {
-            var length = WavReader.ReadInfo(bytes, path).LengthSeconds;
+            var length = WavReader.ReadInfo(head, fileLength, path).LengthSeconds;
             return AudioClip.Stream(name, AudioClipFolder.Extension, length, () => resources.TryLoadBytes(path, out var file, out var lost)
                 ? file
                 : throw new IOException(lost));

@@ -45,6 +45,22 @@ public class WavReaderTests
         Assert.Equal(0.1f, WavReader.ReadInfo(bytes, "Music/cut.wav").LengthSeconds, 5);
     }
 
+    [Fact]
+    public void TheHeadOfAFileWithItsLengthGivesTheLengthOfTheWholeFile()
+    {
+        var bytes = WavFile.Riff("WAVE",
+            WavFile.Chunk("LIST", Encoding.ASCII.GetBytes("odd")),
+            WavFile.Chunk("fmt ", WavFile.Format(1, 1, 1000, 16)),
+            WavFile.Chunk("data", new byte[2 * 1500]));
+        var samplesStart = bytes.Length - 2 * 1500;
+
+        var whole = WavReader.ReadInfo(bytes, "Music/BGM/long.wav");
+        var fromHead = WavReader.ReadInfo(bytes.AsSpan(0, samplesStart + 10), bytes.Length, "Music/BGM/long.wav");
+
+        Assert.Equal(1.5f, whole.LengthSeconds, 5);
+        Assert.Equal(whole, fromHead);
+    }
+
     public static TheoryData<byte[], string> BrokenFiles => new()
     {
         { Encoding.ASCII.GetBytes("RIFF"), "fewer than a RIFF header" },

@@ -130,6 +130,29 @@ public sealed class ResourceProviderTests : IDisposable
         Assert.Contains($"more than {"win-bytes".Length - 1} bytes", error);
     }
 
+    [Theory]
+    [InlineData("file")]
+    [InlineData("memory")]
+    [InlineData("overlay")]
+    public void AHeadIsTheFirstBytesWithTheWholeLengthAndAShortFileComesWhole(string kind)
+    {
+        var resources = kind == "overlay"
+            ? new FolderOverlayResourceProvider("Music", Open("file"), new MemoryResourceProvider())
+            : Open(kind);
+
+        Assert.True(resources.TryLoadHead("Music/Win", 3, out var head, out var length, out var error), error);
+        Assert.Equal("win"u8.ToArray(), head);
+        Assert.Equal("win-bytes".Length, length);
+
+        Assert.True(resources.TryLoadHead("Music/Win", 100, out head, out length, out error), error);
+        Assert.Equal("win-bytes"u8.ToArray(), head);
+        Assert.Equal("win-bytes".Length, length);
+
+        Assert.False(resources.TryLoadHead("Music/Lost", 3, out head, out _, out error));
+        Assert.Null(head);
+        Assert.Contains("Music/Lost", error);
+    }
+
     public static TheoryData<string> NotRegular => new() { SpecialFiles.Device, SpecialFiles.Pipe };
 
     [Theory]
@@ -145,6 +168,10 @@ public sealed class ResourceProviderTests : IDisposable
         Assert.False(loaded);
         Assert.Contains("Data/Special.json", error);
         Assert.Contains("not a regular file", error);
+
+        var (headLoaded, headError) = SpecialFiles.WithinSeconds(10, () => (resources.TryLoadHead("Data/Special", 16, out _, out _, out var e), e));
+        Assert.False(headLoaded);
+        Assert.Contains("not a regular file", headError);
     }
 
     [Fact]

@@ -31,6 +31,29 @@ public sealed class MusicManagerTrackTests : IDisposable
     }
 
     [Fact]
+    public void A_track_on_disk_is_known_by_its_header_alone_and_its_length_is_the_whole_files()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "cc-tracks-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "Music", "BGM"));
+        try
+        {
+            File.WriteAllBytes(Path.Combine(root, "Music", "click.wav"), SoundWorld.Wav(0.1f));
+            // Far longer than the header read at start, so a length taken from that read alone would be short.
+            File.WriteAllBytes(Path.Combine(root, "Music", "BGM", "Long.wav"), SoundWorld.Wav(30f));
+            using var disk = new SoundWorld(resources: new FileResourceProvider(root));
+
+            var track = MusicManager.Instance().AllMusic["Long"];
+
+            Assert.True(track.IsStream);
+            Assert.Equal(30f, track.LengthSeconds, 3);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Another_track_crossfades_in_half_a_second_and_asking_again_meanwhile_restarts_nothing()
     {
         var music = MusicManager.Instance();

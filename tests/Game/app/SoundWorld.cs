@@ -26,7 +26,7 @@ internal sealed class SoundWorld : IDisposable
 
     private readonly WiredWorld _wired;
 
-    public SoundWorld(int soundSet = 1, int musicSet = 1, MemoryResourceProvider? resources = null)
+    public SoundWorld(int soundSet = 1, int musicSet = 1, IResourceProvider? resources = null)
     {
         Backend = new SilentAudioBackend(() => World.Time.RealTime);
         var store = new MemoryPreferenceStore();
