@@ -28,6 +28,9 @@ public sealed class GameText
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private StringTable _table;
 
+    // A table that could not be read has been reported whole; its keys are not reported one by one.
+    private bool _tableUnread;
+
     private GameText(IResourceProvider? resources, GameLanguage language)
     {
         _resources = resources;
@@ -59,7 +62,7 @@ public sealed class GameText
         }
 
         var found = _english.TryGet(key, out text);
-        if (_reported.Add(key))
+        if ((!found || !_tableUnread) && _reported.Add(key))
         {
             Log.Error(found
                 ? $"The string table '{FileOf(Language)}' has no text for '{key}'; the English one is shown."
@@ -107,7 +110,16 @@ public sealed class GameText
     public void Use(GameLanguage language)
     {
         ArgumentNullException.ThrowIfNull(language);
-        _table = language == GameLanguages.English ? _english : Read(language);
+        if (language == GameLanguages.English)
+        {
+            _table = _english;
+            _tableUnread = false;
+        }
+        else
+        {
+            _table = Read(language);
+        }
+
         Language = language;
         _reported.Clear();
         Changed?.Invoke();
@@ -168,25 +180,32 @@ public sealed class GameText
 
     private StringTable Read(GameLanguage language)
     {
+        var table = TryRead(language);
+        _tableUnread = table is null;
+        return table ?? StringTable.Empty;
+    }
+
+    private StringTable? TryRead(GameLanguage language)
+    {
         var file = FileOf(language);
         var fallback = language == GameLanguages.English ? "its texts show their keys" : "the game goes on in English";
         if (_resources is null)
         {
             Log.Error($"The string table '{file}' cannot be read: no resources are wired into the world; {fallback}.");
-            return StringTable.Empty;
+            return null;
         }
 
         if (!_resources.TryLoadText(PathOf(language), out var json, out var error))
         {
             Log.Error($"The string table '{file}' cannot be read ({error}); {fallback}.");
-            return StringTable.Empty;
+            return null;
         }
 
         var table = StringTable.Parse(json, out var fault);
         if (table is null)
         {
             Log.Error($"The string table '{file}' is broken: {fault}; {fallback}.");
-            return StringTable.Empty;
+            return null;
         }
 
         return table;
