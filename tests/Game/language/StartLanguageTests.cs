@@ -1,6 +1,8 @@
 using CorridorClash.Engine.Storage;
 using CorridorClash.Game.Language;
+using CorridorClash.Hosting;
 using CorridorClash.Tests.Engine.Storage;
+using CorridorClash.Tests.Hosting;
 
 namespace CorridorClash.Tests.Game.Language;
 
@@ -55,5 +57,20 @@ public sealed class StartLanguageTests
         Assert.Equal(expected, language.Tag);
         Assert.Equal(saved == 16 || run == "xx", log.Errors.Count == 1);
         Assert.Equal(saved, saved is null ? null : store.GetInt("GameLanguage", -1));
+    }
+
+    [Theory]
+    [InlineData(null, "de")]
+    [InlineData("ru", "ru")]
+    public void A_world_starts_in_the_language_its_host_gives_and_stores_nothing_for_it(string? run, string expected)
+    {
+        var store = new MemoryPreferenceStore();
+        using var wired = new WorldBuilder(TestWorld.InMemory() with { Language = run })
+        {
+            Environment = name => name == "LANG" ? "de_DE.UTF-8" : null, Preferences = store, OutsideServices = TestWorld.NoOutsideServices,
+        }.Build();
+
+        Assert.Equal(expected, GameText.Current.Language.Tag);
+        Assert.Equal(-1, store.GetInt("GameLanguage", -1));
     }
 }
