@@ -5,6 +5,7 @@ using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
+using CorridorClash.Engine.Ui;
 using CorridorClash.Game.Language;
 using CorridorClash.Services;
 using CorridorClash.Services.Platform;
@@ -106,6 +107,7 @@ public sealed class WorldBuilder(RunOptions options)
         var bridge = WorldServices.Wire(world, options, Audio ?? new SilentAudioBackend(),
             Screen ?? new FixedScreen(ReferenceWidth, ReferenceHeight), Clipboard, NotificationTime, Culture,
             Resources, Preferences);
+        world.Services.Set<IUiTexts>(new GameTextService(world));
         world.Services.Set(new LanguageSettings(Environment ?? System.Environment.GetEnvironmentVariable, options.Language));
         PlatformWired?.Invoke(world);
         if (OutsideServices is { } outside)

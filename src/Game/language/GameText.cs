@@ -47,6 +47,12 @@ public sealed class GameText
     /// <summary>The running world's texts, read on first use in the language it starts with.</summary>
     public static GameText Current => Slot.GetOrCreate(Start);
 
+    /// <summary>The running world's texts if it has read them; null otherwise.</summary>
+    public static GameText? In(World world) => Slot.In(world);
+
+    /// <summary>Goes up with every change of language.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The language being played.</summary>
     public GameLanguage Language { get; private set; }
 
@@ -121,6 +127,7 @@ public sealed class GameText
         }
 
         Language = language;
+        Version++;
         _reported.Clear();
         Changed?.Invoke();
     }
