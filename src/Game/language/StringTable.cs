@@ -45,31 +45,28 @@ public sealed class StringTable
             }
 
             var texts = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var entry in document.RootElement.EnumerateObject())
+            try
             {
-                if (entry.Value.ValueKind != JsonValueKind.String)
+                foreach (var entry in document.RootElement.EnumerateObject())
                 {
-                    error = $"the value of '{entry.Name}' is not a text";
-                    return null;
-                }
+                    if (entry.Value.ValueKind != JsonValueKind.String)
+                    {
+                        error = $"the value of '{entry.Name}' is not a text";
+                        return null;
+                    }
 
-                string text;
-                try
-                {
-                    text = entry.Value.GetString()!;
+                    if (!texts.TryAdd(entry.Name, entry.Value.GetString()!))
+                    {
+                        error = $"the key '{entry.Name}' is given twice";
+                        return null;
+                    }
                 }
-                catch (InvalidOperationException)
-                {
-                    // A lone surrogate escape ("\ud800") is valid JSON but no text.
-                    error = $"the value of '{entry.Name}' is no readable text";
-                    return null;
-                }
-
-                if (!texts.TryAdd(entry.Name, text))
-                {
-                    error = $"the key '{entry.Name}' is given twice";
-                    return null;
-                }
+            }
+            catch (InvalidOperationException)
+            {
+                // A lone surrogate escape ("\ud800") is valid JSON but no text, in a key as in a value.
+                error = "a key or a text holds a lone surrogate escape, which is no readable text";
+                return null;
             }
 
             return new StringTable(texts);

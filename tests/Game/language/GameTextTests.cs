@@ -50,7 +50,8 @@ public sealed class GameTextTests : IDisposable
     [InlineData("[ \"SPIELEN\" ]", "is broken: it holds no object")]
     [InlineData("{ \"play\": 3 }", "is broken: the value of 'play' is not a text")]
     [InlineData("{ \"play\": \"A\", \"play\": \"B\" }", "is broken: the key 'play' is given twice")]
-    [InlineData("{ \"play\": \"\\ud800\" }", "is broken: the value of 'play' is no readable text")]
+    [InlineData("{ \"play\": \"\\ud800\" }", "is broken: a key or a text holds a lone surrogate escape")]
+    [InlineData("{ \"\\udfff\": \"SPIELEN\" }", "is broken: a key or a text holds a lone surrogate escape")]
     public void A_missing_or_broken_table_is_logged_with_its_file_and_the_game_goes_on_in_English(string? german, string problem)
     {
         var texts = Start("de", English, german);

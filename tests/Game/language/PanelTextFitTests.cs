@@ -1,11 +1,16 @@
 using System.Text;
 using CorridorClash.Desktop.Ui;
+using CorridorClash.Contracts.Ads;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
+using CorridorClash.Game.App;
 using CorridorClash.Game.Language;
 using CorridorClash.Game.Screens;
+using CorridorClash.Game.Ui;
 using CorridorClash.Tests.Desktop.Ui;
+using CorridorClash.Services.Ads;
 using CorridorClash.Tests.Game.Screens;
+using CorridorClash.Tests.Services.Ads;
 
 namespace CorridorClash.Tests.Game.Language;
 
@@ -43,10 +48,66 @@ public sealed class PanelTextFitTests : IClassFixture<PanelTextFitTests.Font>
         using var rig = new ScreenRig(prefs => prefs.GameLanguage = (int)GameLanguages.FindTag(language)!.Code);
         PanelPreview.Show(tag);
         rig.Run(90);
+        if (tag == UITagType.UIPlay)
+        {
+            // The pause card comes up over the play display.
+            rig.World.Roots.Single(r => r.Name == "PauseCanvas").GetComponent<PauseMenu>()!.Pause();
+            rig.Run(1);
+        }
+
         Assert.Equal(language, GameText.Current.Language.Tag);
 
+        CheckShown(rig.World, atLeast: 3);
+    }
+
+    public static TheoryData<string, AdvertKind?> Adverts()
+    {
+        var rows = new TheoryData<string, AdvertKind?>();
+        foreach (var language in GameLanguages.All)
+        {
+            rows.Add(language.Tag, null);
+            rows.Add(language.Tag, AdvertKind.Interstitial);
+            rows.Add(language.Tag, AdvertKind.Rewarded);
+        }
+
+        return rows;
+    }
+
+    /// <summary>The stand-in adverts draw on the game's screen in its language too: the banner (null) and both full-screen kinds.</summary>
+    [Theory]
+    [MemberData(nameof(Adverts))]
+    public void Every_text_of_the_stand_in_adverts_stays_inside_its_box(string language, AdvertKind? kind)
+    {
+        using var rig = new StandInRig();
+        rig.Initialise();
+        GameText.Current.Use(GameLanguages.FindTag(language)!);
+        if (kind is { } full)
+        {
+            rig.Ready(full);
+            if (full == AdvertKind.Rewarded)
+            {
+                rig.Service.ShowRewardedAd(StandInRig.Reward, null, null);
+            }
+            else
+            {
+                rig.Service.ShowInterstitial(StandInRig.Pop, null, null);
+            }
+        }
+        else
+        {
+            rig.Service.CreateBanner(StandInRig.Banner, BannerPosition.BottomCenter);
+            rig.Service.ShowBanner(StandInRig.Banner);
+        }
+
+        rig.RunSeconds(1f);
+        // The banner says "Ad" and "Advertisement"; a full-screen advert says more.
+        CheckShown(rig.World, atLeast: kind is null ? 2 : 5);
+    }
+
+    private void CheckShown(World world, int atLeast)
+    {
         var labels = new List<UiLabel>();
-        foreach (var root in rig.World.Roots)
+        foreach (var root in world.Roots)
         {
             root.GetComponentsInChildren(labels);
         }
@@ -64,7 +125,7 @@ public sealed class PanelTextFitTests : IClassFixture<PanelTextFitTests.Font>
             checkedTexts++;
         }
 
-        Assert.True(checkedTexts >= 3, $"only {checkedTexts} texts shown");
+        Assert.True(checkedTexts >= atLeast, $"only {checkedTexts} texts shown");
         Assert.Empty(faults);
     }
 
