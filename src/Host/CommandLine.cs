@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using CorridorClash.Engine.Storage.Files;
 using CorridorClash.Game.Ads;
+using CorridorClash.Game.Language;
 using CorridorClash.Game.Screens;
 using CorridorClash.Hosting;
 
@@ -26,6 +27,7 @@ public static class CommandLine
         new("--height", "H", $"window height in pixels (default {RunOptions.DefaultHeight})"),
         new("--fullscreen", null, "start in borderless full screen (F11 toggles it)"),
         new("--mute", null, "start with all sound off (M toggles it)"),
+        new("--language", "CODE", "play this run in the language CODE (en, de, es, fr or ru); the saved choice is kept"),
         new("--msaa", "auto|on|off", "4x multisampling for this run: on, off, or auto (off in a software renderer); the saved setting unless given"),
         new("--seed", "N", "seed the game's random choices with the integer N"),
         new("--frames", "N", "draw N frames, then exit"),
@@ -96,6 +98,7 @@ public static class CommandLine
         var fullscreen = false;
         var mute = false;
         Multisampling? multisampling = null;
+        string? language = null;
         var headless = false;
         var bot = false;
         var botKind = BotKind.Casual;
@@ -210,6 +213,14 @@ public static class CommandLine
                 case "--mute":
                     error = NoValue(name, inlineValue);
                     mute = true;
+                    break;
+                case "--language":
+                    error = TakeValue(args, ref i, name, inlineValue, out language);
+                    if (error is null && GameLanguages.FindTag(language!) is null)
+                    {
+                        error = $"--language takes one of {string.Join(", ", GameLanguages.All.Select(l => l.Tag))}, not '{language}'";
+                    }
+
                     break;
                 case "--msaa":
                     error = TakeValue(args, ref i, name, inlineValue, out var msaaText);
@@ -389,6 +400,7 @@ public static class CommandLine
             Fullscreen = fullscreen,
             Mute = mute,
             Multisampling = multisampling,
+            Language = language is null ? null : GameLanguages.FindTag(language)!.Tag,
             Headless = headless,
             Offline = offline,
             ScriptPath = script is null ? null : Path.GetFullPath(script),

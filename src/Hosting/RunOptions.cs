@@ -58,6 +58,9 @@ public sealed record RunOptions
 
     public bool Mute { get; init; }
 
+    /// <summary>Tag of the language to play this run in ("de"); null plays the saved choice, or the system's on first start.</summary>
+    public string? Language { get; init; }
+
     /// <summary>The window's multisampling for this run; null keeps the saved setting.</summary>
     public Multisampling? Multisampling { get; init; }
 

@@ -5,6 +5,8 @@ using CorridorClash.Engine.Platform;
 using CorridorClash.Engine.Resources;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Storage;
+using CorridorClash.Engine.Ui;
+using CorridorClash.Game.Language;
 using CorridorClash.Services;
 using CorridorClash.Services.Platform;
 using CorridorClash.Services.Settings;
@@ -47,6 +49,12 @@ public sealed class WorldBuilder(RunOptions options)
 
     /// <summary>The stand-in services' settings; those from beside the executable and the data folder unless given.</summary>
     public ServiceSettings? StandInSettings { get; init; }
+
+    /// <summary>
+    /// Reads the environment variables the system locale is taken from on first start (LC_ALL, LC_MESSAGES,
+    /// LANG); the process's unless given.
+    /// </summary>
+    public Func<string, string?>? Environment { get; init; }
 
     /// <summary>The game's files (levels, panel templates, sounds); those shipped beside the executable unless given.</summary>
     public IResourceProvider? Resources { get; init; }
@@ -99,6 +107,8 @@ public sealed class WorldBuilder(RunOptions options)
         var bridge = WorldServices.Wire(world, options, Audio ?? new SilentAudioBackend(),
             Screen ?? new FixedScreen(ReferenceWidth, ReferenceHeight), Clipboard, NotificationTime, Culture,
             Resources, Preferences);
+        world.Services.Set<IUiTexts>(new GameTextService(world));
+        world.Services.Set(new LanguageSettings(Environment ?? System.Environment.GetEnvironmentVariable, options.Language));
         PlatformWired?.Invoke(world);
         if (OutsideServices is { } outside)
         {

@@ -69,6 +69,15 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(null)]
+    [InlineData("de", "--language", "de")]
+    [InlineData("ru", "--language=RU")]
+    public void The_language_is_the_saved_one_unless_the_command_line_names_one(string? expected, params string[] args)
+    {
+        Assert.Equal(expected, Options(args).Language);
+    }
+
+    [Theory]
     [InlineData(new string[0], RunOptions.DefaultScreenshotFrames)]
     [InlineData(new[] { "--frames", "400" }, 400)]
     public void A_frame_dump_is_written_after_the_last_frame_to_where_its_name_leads(string[] frames, int last)
@@ -145,6 +154,9 @@ public class CommandLineTests
     [InlineData("--check-levels needs a folder, not an empty value", "--check-levels=")]
     [InlineData("--check-levels needs a folder, not an empty value", "--check-levels", "")]
     [InlineData("--script needs a file name", "--headless", "--script=")]
+    [InlineData("--language needs a value", "--language")]
+    [InlineData("--language takes one of en, de, es, fr, ru, not 'it'", "--language", "it")]
+    [InlineData("--language takes one of en, de, es, fr, ru, not ''", "--language=")]
     [InlineData("--msaa needs a value", "--msaa")]
     [InlineData("--msaa needs a value", "--msaa", "--mute")]
     [InlineData("--msaa takes auto, on or off, not '4'", "--msaa", "4")]
@@ -334,7 +346,7 @@ public class CommandLineTests
         }
 
         Assert.Equal(
-            ["--help", "--version", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--msaa", "--seed", "--frames", "--level",
+            ["--help", "--version", "--data-dir", "--width", "--height", "--fullscreen", "--mute", "--language", "--msaa", "--seed", "--frames", "--level",
              "--editor", "--check-levels", "--show-ad", "--show-panel", "--analytics-report", "--screenshot", "--headless",
              "--offline", "--script", "--trace", "--bot", "--levels", "--soak-report", "--fps-report", "--dump-frame"],
             CommandLine.Options.Select(o => o.Name));
@@ -365,7 +377,7 @@ public class CommandLineTests
         var shot = Path.Combine(Path.GetTempPath(), $"cc-{Guid.NewGuid():N}.png");
         File.WriteAllText(shot, "");
         using var cleanUp = new FileCleanUp(shot);
-        var values = new Dictionary<string, string> { ["DIR"] = "d", ["W"] = "400", ["H"] = "700", ["N"] = "3", ["FILE"] = shot, ["[DIR]"] = "d", ["KIND"] = "banner", ["TAG"] = "UIPlay", ["auto|on|off"] = "off" };
+        var values = new Dictionary<string, string> { ["DIR"] = "d", ["W"] = "400", ["H"] = "700", ["N"] = "3", ["FILE"] = shot, ["[DIR]"] = "d", ["KIND"] = "banner", ["TAG"] = "UIPlay", ["auto|on|off"] = "off", ["CODE"] = "fr" };
         foreach (var option in CommandLine.Options)
         {
             string[] args = option.Value is null ? [option.Name] : [option.Name, values[option.Value]];

@@ -14,8 +14,13 @@ internal sealed unsafe class UiFontAtlas : IDisposable
     /// <summary>Glyph height the atlas is rendered at; big enough that the largest titles stay sharp.</summary>
     public const int GlyphSize = 96;
 
-    /// <summary>The printable ASCII range, from the space on, as the window library loads by default.</summary>
-    private const int GlyphCount = 95;
+    /// <summary>
+    /// Every character the game's languages write: printable ASCII, the Latin-1 letters (German, Spanish and
+    /// French accents), Cyrillic, the few typographic marks the tables use and the tick of the language list.
+    /// </summary>
+    internal static readonly int[] Codepoints = MakeCodepoints();
+
+    private static int GlyphCount => Codepoints.Length;
 
     /// <summary>Empty pixels around each glyph, so that filtering never bleeds a neighbour in.</summary>
     private const int GlyphPadding = 4;
@@ -39,12 +44,13 @@ internal sealed unsafe class UiFontAtlas : IDisposable
     internal int Mipmaps => _image.Mipmaps;
 
     /// <summary>How far the pen moves after <paramref name="c"/>, in pixels at <see cref="GlyphSize"/>.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The atlas has no glyph for <paramref name="c"/>.</exception>
     internal int AdvanceOf(char c)
     {
         ObjectDisposedException.ThrowIf(_glyphs == null, this);
-        ArgumentOutOfRangeException.ThrowIfLessThan(c, ' ');
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(c, (char)(' ' + GlyphCount));
-        return _glyphs[c - ' '].AdvanceX;
+        var index = Array.IndexOf(Codepoints, (int)c);
+        ArgumentOutOfRangeException.ThrowIfNegative(index, nameof(c));
+        return _glyphs[index].AdvanceX;
     }
 
     /// <summary>Reads and rasterises the font at <paramref name="path"/>; null when it is unreadable or no font.</summary>
@@ -62,8 +68,9 @@ internal sealed unsafe class UiFontAtlas : IDisposable
 
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
+        fixed (int* codepoints = Codepoints)
         {
-            glyphs = LoadFontData(bytes, data.Length, GlyphSize, null, GlyphCount, FontType.Default);
+            glyphs = LoadFontData(bytes, data.Length, GlyphSize, codepoints, GlyphCount, FontType.Default);
         }
 
         if (glyphs == null)
@@ -108,6 +115,16 @@ internal sealed unsafe class UiFontAtlas : IDisposable
         _recs = null;
         _image = default;
         return font;
+    }
+
+    private static int[] MakeCodepoints()
+    {
+        var points = new List<int>();
+        points.AddRange(Enumerable.Range(0x20, 0x7F - 0x20));
+        points.AddRange(Enumerable.Range(0xA0, 0x100 - 0xA0));
+        points.AddRange(Enumerable.Range(0x400, 0x460 - 0x400));
+        points.AddRange([0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x2026, 0x2713]);
+        return points.ToArray();
     }
 
     /// <summary>Frees what was never uploaded (the window did not open).</summary>

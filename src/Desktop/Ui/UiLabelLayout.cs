@@ -4,8 +4,9 @@ using CorridorClash.Engine.Ui;
 namespace CorridorClash.Desktop.Ui;
 
 /// <summary>
-/// A label's text broken into lines and encoded for raylib, kept until the label's text, size or wrapping
-/// (or, for wrapped labels, its width) changes, so drawing a steady label builds no strings.
+/// A label's text fitted into its rectangle (see <see cref="UiLabelFit"/>), broken into lines and encoded for
+/// raylib, kept until the label's text, size, wrapping or rectangle changes, so drawing a steady label builds
+/// no strings.
 /// </summary>
 internal sealed class UiLabelLayout
 {
@@ -13,21 +14,28 @@ internal sealed class UiLabelLayout
 
     public int Version { get; private set; } = -1;
 
-    public float WrapWidth { get; private set; } = -1f;
+    public float Width { get; private set; } = -1f;
 
-    /// <summary>Each line as zero-terminated UTF-8, with its width in label units.</summary>
+    public float Height { get; private set; } = -1f;
+
+    /// <summary>The size the text is drawn at: the label's own, or smaller where it had to shrink to fit.</summary>
+    public float FontSize { get; private set; }
+
+    /// <summary>Each line as zero-terminated UTF-8, with its width in label units at <see cref="FontSize"/>.</summary>
     public List<(byte[] Text, float Width)> Lines { get; } = new();
 
-    public bool IsCurrent(UiLabel label, float width) =>
-        label.Version == Version && (!label.Wrap || width == WrapWidth);
+    public bool IsCurrent(UiLabel label, float width, float height) =>
+        label.Version == Version && width == Width && height == Height;
 
-    public void Rebuild(UiLabel label, float width, UiGlyphMeasurer measurer)
+    public void Rebuild(UiLabel label, float width, float height, UiGlyphMeasurer measurer)
     {
         Version = label.Version;
-        WrapWidth = width;
+        Width = width;
+        Height = height;
         measurer.FontSize = label.FontSize;
         var text = label.Text;
-        UiTextWrapper.Wrap(text, label.Wrap, width, measurer, _slices);
+        FontSize = UiLabelFit.Fit(label, width, height, measurer, _slices);
+        measurer.FontSize = FontSize;
         Lines.Clear();
         foreach (var slice in _slices)
         {

@@ -40,12 +40,13 @@ internal sealed unsafe class UiLabelPainter
 
         // Lay out in the label's own units, so a label scaling in does not re-wrap every frame.
         var width = item.Rect.Width / item.Scale.X;
-        var layout = LayoutOf(label, width);
+        var height = item.Rect.Height / item.Scale.Y;
+        var layout = LayoutOf(label, width, height);
         var lines = layout.Lines;
         var unitsToPixels = screen.Scale * item.Scale.Y;
-        var size = label.FontSize * unitsToPixels;
+        var size = layout.FontSize * unitsToPixels;
         var spacing = _font.SpacingPerSize * size;
-        var lineStep = label.FontSize * label.LineSpacing * unitsToPixels;
+        var lineStep = layout.FontSize * label.LineSpacing * unitsToPixels;
         var blockHeight = (lines.Count - 1) * lineStep + size;
         var rect = screen.ToScreen(item.Rect);
         var y = rect.Y + (rect.Height - blockHeight) * Fraction(label.VerticalAlignment);
@@ -84,7 +85,7 @@ internal sealed unsafe class UiLabelPainter
         }
     }
 
-    private UiLabelLayout LayoutOf(UiLabel label, float width)
+    private UiLabelLayout LayoutOf(UiLabel label, float width, float height)
     {
         if (!_layouts.TryGetValue(label, out var layout))
         {
@@ -92,9 +93,9 @@ internal sealed unsafe class UiLabelPainter
             _layouts.Add(label, layout);
         }
 
-        if (!layout.IsCurrent(label, width))
+        if (!layout.IsCurrent(label, width, height))
         {
-            layout.Rebuild(label, width, _measurer);
+            layout.Rebuild(label, width, height, _measurer);
         }
 
         return layout;

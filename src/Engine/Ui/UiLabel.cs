@@ -13,6 +13,8 @@ public sealed class UiLabel : UiGraphic
     private string _text = "";
     private float _fontSize = 48f;
     private bool _wrap;
+    private bool _shrinkToFit = true;
+    private float _minimumScale = 0.6f;
 
     public override bool RaycastTarget { get; set; }
 
@@ -57,6 +59,37 @@ public sealed class UiLabel : UiGraphic
             if (_wrap != value)
             {
                 _wrap = value;
+                Version++;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Draws the text smaller when it does not fit its rectangle at <see cref="FontSize"/>, down to
+    /// <see cref="MinimumScale"/> of it (see <see cref="UiLabelFit"/>): a longer translation stays inside its box.
+    /// </summary>
+    public bool ShrinkToFit
+    {
+        get => _shrinkToFit;
+        set
+        {
+            if (_shrinkToFit != value)
+            {
+                _shrinkToFit = value;
+                Version++;
+            }
+        }
+    }
+
+    /// <summary>The smallest size shrinking goes to, as a fraction of <see cref="FontSize"/>; below it a text is still readable.</summary>
+    public float MinimumScale
+    {
+        get => _minimumScale;
+        set
+        {
+            if (_minimumScale != value)
+            {
+                _minimumScale = Math.Clamp(value, 0f, 1f);
                 Version++;
             }
         }

@@ -3,6 +3,7 @@ using CorridorClash.Engine.Input;
 using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Scene;
 using CorridorClash.Engine.Ui;
+using CorridorClash.Game.Language;
 using CorridorClash.Game.Ui;
 
 namespace CorridorClash.Game.App;
@@ -40,8 +41,8 @@ public sealed class PauseMenu : Component
             Color = Color.FromHex("#22304A"), Shape = UiShape.RoundedRectangle, CornerRadius = 48f,
             BorderColor = Color.FromHex("#F2C14E"), BorderWidth = 6f, RaycastTarget = false,
         });
-        AddText(world, card, "PauseTitle", "PAUSED", 110f, -60f, Color.White);
-        AddText(world, card, "PauseHint", "Press any key or click to go on", 44f, 90f, Color.FromHex("#C9D3E6"));
+        AddText(world, card, "PauseTitle", "pause.title", 110f, -60f, Color.White);
+        AddText(world, card, "PauseHint", "pause.hint", 44f, 90f, Color.FromHex("#C9D3E6"));
         overlay.SetActive(false);
         var menu = root.AddComponent<PauseMenu>();
         menu._overlay = overlay;
@@ -80,8 +81,8 @@ public sealed class PauseMenu : Component
         _wasFocused = input.WindowFocused;
         if (!IsPaused)
         {
-            // Over the wardrobe, Escape closes the wardrobe rather than pausing behind it.
-            var escapeTaken = UIManager.IsUIActiveByTag(UITagType.UIWardrobe);
+            // Over the wardrobe or the language list, Escape closes that panel rather than pausing behind it.
+            var escapeTaken = UIManager.IsUIActiveByTag(UITagType.UIWardrobe) || UIManager.IsUIActiveByTag(UITagType.UILanguage);
             if ((input.WasPressed(InputAction.Pause) && !escapeTaken) || lostFocus)
             {
                 Pause();
@@ -93,12 +94,13 @@ public sealed class PauseMenu : Component
         }
     }
 
-    private static void AddText(World world, SceneObject card, string name, string text, float size, float y, Color color)
+    private static void AddText(World world, SceneObject card, string name, string key, float size, float y, Color color)
     {
         var obj = world.CreateObject(name, card.Transform);
         var rect = obj.AddComponent<UiRect>();
         rect.SizeDelta = new Vector2(700f, size * 1.4f);
         rect.AnchoredPosition = new Vector2(0f, y);
-        obj.AddComponent(new UiLabel { Text = text, FontSize = size, Color = color });
+        obj.AddComponent(new UiLabel { Text = GameText.Current.Get(key), FontSize = size, Color = color });
+        obj.AddComponent(new TranslatedText { Key = key });
     }
 }

@@ -6,8 +6,8 @@ namespace CorridorClash.Game.Screens;
 /// Brings up one panel the way the game would reach it, once the main scene is up and the start panel shown:
 /// for trying a screen by hand and for screenshots. The play display comes as from the play button; the result
 /// panels follow the play display as the end of a level brings them (the reward card as for half the buffs
-/// collected, so both kinds of star show); the rating prompt opens over the reward card, the settings and the
-/// wardrobe over the start panel. Nothing is stored: the progress stays where it was.
+/// collected, so both kinds of star show); the rating prompt opens over the reward card, the settings, the
+/// wardrobe and the language list over the start panel. Nothing is stored: the progress stays where it was.
 /// </summary>
 public static class PanelPreview
 {
@@ -16,6 +16,7 @@ public static class PanelPreview
     [
         UITagType.UIStart, UITagType.UIPlay, UITagType.UIFinishTop, UITagType.UICompleted, UITagType.UIFailed,
         UITagType.UIFinish, UITagType.UISetting, UITagType.UIRate, UITagType.UIStartLoading, UITagType.UIWardrobe,
+        UITagType.UILanguage,
     ];
 
     /// <summary>Shows the panel tagged <paramref name="tag"/>, one of <see cref="Tags"/>.</summary>
@@ -31,6 +32,7 @@ public static class PanelPreview
                 break;
             case UITagType.UISetting:
             case UITagType.UIWardrobe:
+            case UITagType.UILanguage:
                 UIManager.ShowUI(tag);
                 break;
             case UITagType.UIPlay:

@@ -1,12 +1,13 @@
 using System.Globalization;
+using CorridorClash.Game.Language;
 
 namespace CorridorClash.Game.Screens;
 
 /// <summary>Texts the screens build from numbers, the same on every screen that shows them.</summary>
 public static class ScreenTexts
 {
-    /// <summary>"Level " and the decimal level number: 12 gives "Level 12".</summary>
-    public static string Level(int lv) => "Level " + lv.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The level's name in the language played: 12 gives "Level 12" in English.</summary>
+    public static string Level(int lv) => GameText.Current.Format("common.level", lv);
 
     /// <summary>Defeated and total enemies, without spaces: 2 of 5 gives "2/5".</summary>
     public static string Enemies(int killed, int total) =>

@@ -8,7 +8,8 @@ namespace CorridorClash.Game.Screens;
 
 /// <summary>
 /// The settings pop-up over the start panel: music, sound and vibration switches that write their preference
-/// at once and apply it, a rate button that opens the store page, a language button and a close button. Each
+/// at once and apply it, a rate button that opens the store page, a language button that opens the language list in its place,
+/// and a close button. Each
 /// switch object has the children "On" and "Off", one of them shown.
 /// </summary>
 public sealed class UISetting : UIPanel
@@ -42,7 +43,7 @@ public sealed class UISetting : UIPanel
     /// <summary>Opens the game's store page, marks the game as rated and closes the panel.</summary>
     public SceneObject? RateUs { get; private set; }
 
-    /// <summary>Closes the panel; no language choice is offered.</summary>
+    /// <summary>Closes the panel and opens the language list.</summary>
     public SceneObject? Language { get; private set; }
 
     public override IReadOnlyList<string> ChildNames => ["Root", "Close", "Music", "Sound", "Vibrate", "RateUs", "Language"];
@@ -111,8 +112,8 @@ public sealed class UISetting : UIPanel
         }
         else if (name == Language!.Name)
         {
-            // No language choice is offered; the button only closes the panel.
             UIManager.HideUI(UITagType.UISetting);
+            UIManager.ShowUI(UITagType.UILanguage);
         }
         else
         {

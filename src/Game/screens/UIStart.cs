@@ -53,6 +53,8 @@ public sealed class UIStart : UIPanel
         LevelText!.Text = ScreenTexts.Level(NextLevelNumber());
     }
 
+    protected override void OnLanguageChanged() => LevelText!.Text = ScreenTexts.Level(NextLevelNumber());
+
     // The number the progress will show next, unless the level behind the panel was chosen out of its order:
     // then that level's own number, the one the play display will show too.
     private static int NextLevelNumber() =>

@@ -61,7 +61,6 @@ public sealed class UIWardrobe : UIPanel
     protected override void BindUIObjects()
     {
         Root = Child("Root");
-        Child<UiLabel>("TitleText").Text = WardrobeTexts.Title;
         _scroll = Child<ForcedScroll>("Pager");
         PageText = Child<UiLabel>("PageText");
         Close = Button("Close");
@@ -184,6 +183,17 @@ public sealed class UIWardrobe : UIPanel
         }
     }
 
+    protected override void OnLanguageChanged()
+    {
+        foreach (var page in _pages)
+        {
+            page.Name.Text = WardrobeTexts.Name(page.Character);
+            page.Note.Text = "";
+        }
+
+        Refresh();
+    }
+
     private static void Hide() => UIManager.HideUI(UITagType.UIWardrobe);
 
     private void Refresh()
@@ -220,7 +230,7 @@ public sealed class UIWardrobe : UIPanel
         var figure = WardrobeFigure.Build(page, "Figure", character.Look, new Vector2(490f, 420f));
         figure.AddComponent(new WardrobeTurn { BaseWidth = character.Look.Width, Angle = index * 0.7f });
 
-        var name = Text(Box(page, "NameText", new Vector2(490f, 810f), new Vector2(760f, 110f)), character.Name, 86f, Color.White);
+        var name = Text(Box(page, "NameText", new Vector2(490f, 810f), new Vector2(760f, 110f)), WardrobeTexts.Name(character), 86f, Color.White);
         name.OutlineColor = Color.FromHex("#0B1220");
         name.OutlineWidth = 5f;
 
@@ -244,10 +254,10 @@ public sealed class UIWardrobe : UIPanel
         actionText.OutlineWidth = 4f;
 
         var note = Text(Box(page, "NoteText", new Vector2(490f, 1165f), new Vector2(800f, 60f)), "", 44f, Color.FromHex("#FF8A80"));
-        return new Page(character, page, price, image, actionText, note);
+        return new Page(character, page, name, price, image, actionText, note);
     }
 
     /// <summary>One character's page and the parts of it that change.</summary>
-    public sealed record Page(WardrobeCharacter Character, SceneObject Node, UiLabel Price, UiImage ActionImage,
+    public sealed record Page(WardrobeCharacter Character, SceneObject Node, UiLabel Name, UiLabel Price, UiImage ActionImage,
         UiLabel ActionText, UiLabel Note);
 }

@@ -1,4 +1,5 @@
 using CorridorClash.Engine.Scene;
+using CorridorClash.Game.Language;
 using CorridorClash.Game.Ui.Templates;
 using CorridorClash.Game.Ui.Widgets;
 
@@ -22,6 +23,8 @@ public abstract class UIPanel : UIBase
     public const string TemplateFolder = "UIPrefab\\";
 
     private Action<SceneObject>? _onClick;
+    private Action? _onLanguageChanged;
+    private GameText? _texts;
     private string _tag = "";
     private bool _binding;
 
@@ -68,6 +71,10 @@ public abstract class UIPanel : UIBase
             _binding = false;
             ReceiveMessage();
             OnCreated();
+            // Texts from the templates follow a language change by themselves; those the panel writes are its own.
+            _texts = GameText.Current;
+            _onLanguageChanged = OnLanguageChanged;
+            _texts.Changed += _onLanguageChanged;
         }
         catch
         {
@@ -84,6 +91,12 @@ public abstract class UIPanel : UIBase
 
     public override void OnDestroy()
     {
+        if (_texts is not null)
+        {
+            _texts.Changed -= _onLanguageChanged;
+            _texts = null;
+        }
+
         if (ThisPanel is not null)
         {
             ThisPanel.World.Destroy(ThisPanel);
@@ -120,6 +133,11 @@ public abstract class UIPanel : UIBase
 
     /// <summary>The panel's entry actions, each time it is focused.</summary>
     protected virtual void OnEntered()
+    {
+    }
+
+    /// <summary>The player picked another language: the texts the panel writes itself are written again.</summary>
+    protected virtual void OnLanguageChanged()
     {
     }
 

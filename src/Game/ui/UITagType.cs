@@ -16,4 +16,5 @@ public static class UITagType
     public const string UIFinishTop = "UIFinishTop";
     public const string UICompleted = "UICompleted";
     public const string UIWardrobe = "UIWardrobe";
+    public const string UILanguage = "UILanguage";
 }

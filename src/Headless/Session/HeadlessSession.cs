@@ -54,6 +54,8 @@ public sealed class HeadlessSession : IDisposable
             Network = new FixedNetworkStatus(network),
             NotificationTime = new SessionTime(_clock),
             Culture = HeadlessCulture.Culture,
+            // A run replays the same whatever the machine's locale: English unless saved or asked for.
+            Environment = static _ => null,
             StandInSettings = RepeatableSettings.Load(options.Seed ?? 0),
             LogSink = log,
         }.Build();

@@ -24,6 +24,7 @@ public sealed class AdvertOverlay : Component
     private Action? _closed;
     private float _previousTimeScale = 1f;
     private bool _open;
+    private int _shownSeconds = -1;
 
     /// <summary>Which format is showing.</summary>
     public AdvertKind Kind { get; private set; }
@@ -117,11 +118,23 @@ public sealed class AdvertOverlay : Component
         _progress.FillAmount = Seconds <= 0f ? 1f : 1f - SecondsLeft / Seconds;
         if (Watched)
         {
-            _countdown.Text = Kind == AdvertKind.Rewarded ? "Reward earned" : "Advert finished";
+            _countdown.Text = Kind == AdvertKind.Rewarded
+                ? StandInCaption.Of(World, "ad.rewardEarned", "Reward earned")
+                : StandInCaption.Of(World, "ad.finished", "Advert finished");
             return;
         }
 
-        var left = ((int)MathF.Ceiling(SecondsLeft)).ToString(CultureInfo.InvariantCulture);
-        _countdown.Text = (Kind == AdvertKind.Rewarded ? "Reward in " : "Closes in ") + left + " s";
+        var left = (int)MathF.Ceiling(SecondsLeft);
+        // Built only when the whole second shown changes, so a running countdown makes no string a frame.
+        if (left == _shownSeconds)
+        {
+            return;
+        }
+
+        _shownSeconds = left;
+        var texts = World.Services.Find<IUiTexts>();
+        _countdown.Text = Kind == AdvertKind.Rewarded
+            ? texts?.Format("ad.rewardIn", "Reward in {0} s", left) ?? "Reward in " + left.ToString(CultureInfo.InvariantCulture) + " s"
+            : texts?.Format("ad.closesIn", "Closes in {0} s", left) ?? "Closes in " + left.ToString(CultureInfo.InvariantCulture) + " s";
     }
 }

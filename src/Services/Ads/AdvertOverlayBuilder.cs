@@ -32,16 +32,17 @@ internal static class AdvertOverlayBuilder
 
         var badge = Node(card, "Badge", Vector2.Zero, new Vector2(40f, 40f), new Vector2(120f, 72f));
         Paint(badge, Badge, UiShape.RoundedRectangle);
-        Text(badge, "Caption", "Ad", 44f, Ink);
+        Text(badge, "Caption", Caption(world, "ad.badge", "Ad"), 44f, Ink);
         Text(Node(card, "Format", Vector2.UnitX, new Vector2(-40f, 40f), new Vector2(520f, 72f)), "Caption",
-            kind == AdvertKind.Rewarded ? "Rewarded video" : "Interstitial", 40f, Muted, UiHorizontalAlignment.Right);
+            kind == AdvertKind.Rewarded ? Caption(world, "ad.rewarded", "Rewarded video") : Caption(world, "ad.interstitial", "Interstitial"),
+            40f, Muted, UiHorizontalAlignment.Right);
 
-        Text(Node(card, "Title", Top, new Vector2(0f, 190f), new Vector2(820f, 150f)), "Caption", "Advertisement",
-            110f, Ink);
+        Text(Node(card, "Title", Top, new Vector2(0f, 190f), new Vector2(820f, 150f)), "Caption",
+            Caption(world, "ad.title", "Advertisement"), 110f, Ink);
         Text(Node(card, "Body", Top, new Vector2(0f, 380f), new Vector2(780f, 260f)), "Caption",
             kind == AdvertKind.Rewarded
-                ? "Watch to the end to earn your reward. Skipping earns nothing."
-                : "A stand-in for an interstitial advert. The game is paused until it closes.",
+                ? Caption(world, "ad.rewardedBody", "Watch to the end to earn your reward. Skipping earns nothing.")
+                : Caption(world, "ad.interstitialBody", "A stand-in for an interstitial advert. The game is paused until it closes."),
             46f, Muted);
 
         var countdown = Text(Node(card, "Countdown", Top, new Vector2(0f, 690f), new Vector2(820f, 110f)), "Caption",
@@ -50,16 +51,18 @@ internal static class AdvertOverlayBuilder
         Paint(bar, new Color(226, 229, 236), UiShape.RoundedRectangle);
         var progress = Paint(Fill(bar, "Progress"), new Color(52, 120, 246), UiShape.RoundedRectangle);
 
-        var close = Button(card, "CloseButton", "Close", Bottom, new Vector2(0f, -60f), new Vector2(520f, 140f),
+        var close = Button(card, "CloseButton", Caption(world, "ad.close", "Close"), Bottom, new Vector2(0f, -60f), new Vector2(520f, 140f),
             new Color(40, 170, 90), Color.White, overlay.Close);
         SceneObject? skip = null;
         if (kind == AdvertKind.Rewarded)
         {
-            skip = Button(card, "SkipButton", "Skip (no reward)", Bottom, new Vector2(0f, -60f),
+            skip = Button(card, "SkipButton", Caption(world, "ad.skip", "Skip (no reward)"), Bottom, new Vector2(0f, -60f),
                 new Vector2(520f, 140f), new Color(210, 214, 222), Ink, overlay.Close);
         }
 
         overlay.Open(kind, seconds, countdown, progress, close, skip, clicked, watched, closed);
         return overlay;
     }
+
+    private static string Caption(World world, string key, string english) => StandInCaption.Of(world, key, english);
 }

@@ -8,7 +8,7 @@ namespace CorridorClash.Services.Ads;
 
 /// <summary>
 /// Builds the stand-in banner: a strip across the bottom of the window in the banner's background colour, with
-/// a small card saying "Advertisement". The whole strip is one button.
+/// a small card saying "Advertisement" in the game's language. The whole strip is one button.
 /// </summary>
 internal static class BannerStripBuilder
 {
@@ -29,8 +29,8 @@ internal static class BannerStripBuilder
         Paint(card, new Color(244, 246, 250), UiShape.RoundedRectangle).CornerRadius = 18f;
         var badge = Node(card, "Badge", new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(88f, 60f));
         Paint(badge, Badge, UiShape.RoundedRectangle).CornerRadius = 12f;
-        Text(badge, "Caption", "Ad", 36f, Ink);
-        Text(card, "Caption", "Advertisement", 52f, Ink);
+        Text(badge, "Caption", "", 36f, Ink).Owner.AddComponent(new StandInCaption { Key = "ad.badge", Fallback = "Ad" });
+        Text(card, "Caption", "", 52f, Ink).Owner.AddComponent(new StandInCaption { Key = "ad.title", Fallback = "Advertisement" });
 
         var banner = strip.AddComponent<BannerStrip>();
         banner.Bind(root, image);

@@ -28,6 +28,25 @@ public sealed class UiFontAtlasTests : IDisposable
     }
 
     [Theory]
+    [InlineData('ä')]
+    [InlineData('ß')]
+    [InlineData('é')]
+    [InlineData('ñ')]
+    [InlineData('ç')]
+    [InlineData('Ж')]
+    [InlineData('я')]
+    [InlineData('ё')]
+    [InlineData('\u2713')]
+    public void The_letters_of_every_language_the_game_has_are_in_the_atlas(char letter)
+    {
+        var path = SystemFontLookup.BoldSans();
+        Assert.True(path is not null, "fontconfig names no bold sans-serif TrueType font (the window tests need DejaVu)");
+        using var atlas = UiFontAtlas.Rasterise(path);
+
+        Assert.True(atlas!.AdvanceOf(letter) > 0, $"'{letter}' has no width");
+    }
+
+    [Theory]
     [InlineData("not a font at all\n")]
     [InlineData("")]
     [InlineData(null)]

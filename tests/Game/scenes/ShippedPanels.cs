@@ -25,6 +25,16 @@ internal static class ShippedPanels
             resources.Add(path + ".json", shipped.TryLoadBytes(path, out var template, out var error) ? template : throw new IOException(error));
         }
 
+        // The panels' words and the list rows come from beside the templates as well.
+        foreach (var folder in new[] { "UIPrefab/Strings", "UIPrefab/Items" })
+        {
+            foreach (var name in shipped.List(folder, ".json"))
+            {
+                var path = folder + "/" + name;
+                resources.Add(path + ".json", shipped.TryLoadBytes(path, out var file, out var error) ? file : throw new IOException(error));
+            }
+        }
+
         foreach (var name in Sounds)
         {
             var path = "Music/" + name;

@@ -21,6 +21,7 @@ public sealed class PanelPreviewTests : IDisposable
         { UITagType.UIFinish, [UITagType.UIFinish] },
         { UITagType.UISetting, [UITagType.UISetting, UITagType.UIStart] },
         { UITagType.UIWardrobe, [UITagType.UIWardrobe, UITagType.UIStart] },
+        { UITagType.UILanguage, [UITagType.UILanguage, UITagType.UIStart] },
         { UITagType.UIRate, [UITagType.UIRate, UITagType.UICompleted, UITagType.UIFinishTop] },
     };
 

@@ -33,7 +33,7 @@ public sealed class ScreenLayoutTests : IDisposable
 
     public static TheoryData<string> Screens => new(
         UITagType.UIStart, UITagType.UIStartLoading, UITagType.UIPlay, UITagType.UIFinishTop, UITagType.UICompleted,
-        UITagType.UIFailed, UITagType.UIFinish, UITagType.UISetting, UITagType.UIRate);
+        UITagType.UIFailed, UITagType.UIFinish, UITagType.UISetting, UITagType.UIRate, UITagType.UILanguage);
 
     public void Dispose() => _world.Dispose();
 

@@ -85,7 +85,8 @@ public sealed class UISettingTests : IDisposable
         { "Sound", [UITagType.UISetting, UITagType.UIStart], [], [0, 1, 1, 0] },
         { "Vibrate", [UITagType.UISetting, UITagType.UIStart], [ScreenSounds.Click], [1, 1, 0, 0] },
         { "RateUs", [UITagType.UIStart], [ScreenSounds.Click], [1, 1, 1, 1] },
-        { "Language", [UITagType.UIStart], [ScreenSounds.Click], [1, 1, 1, 0] },
+        // The language button opens the language list in the settings' place.
+        { "Language", [UITagType.UILanguage, UITagType.UIStart], [ScreenSounds.Show, ScreenSounds.Click], [1, 1, 1, 0] },
     };
 
     [Theory]

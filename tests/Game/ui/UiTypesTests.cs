@@ -11,7 +11,7 @@ public sealed class UiTypesTests
         var fields = typeof(UITagType).GetFields(BindingFlags.Public | BindingFlags.Static);
 
         Assert.Equal(
-            ["UICompleted", "UIFailed", "UIFinish", "UIFinishTop", "UIPlay", "UIRate", "UISetting", "UIStart", "UIStartLoading", "UIWardrobe"],
+            ["UICompleted", "UIFailed", "UIFinish", "UIFinishTop", "UILanguage", "UIPlay", "UIRate", "UISetting", "UIStart", "UIStartLoading", "UIWardrobe"],
             fields.Select(f => f.Name).Order(StringComparer.Ordinal));
         Assert.All(fields, f => Assert.Equal(f.Name, f.GetValue(null)));
     }

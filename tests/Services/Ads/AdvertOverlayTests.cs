@@ -1,4 +1,5 @@
 using CorridorClash.Engine.Ui;
+using CorridorClash.Game.Language;
 using CorridorClash.Services.Ads;
 
 namespace CorridorClash.Tests.Services.Ads;
@@ -24,6 +25,28 @@ public sealed class AdvertOverlayTests : IDisposable
         Assert.Equal("Advertisement", _rig.Find("Title").GetComponentInChildren<UiLabel>()!.Text);
         Assert.Same(overlay.Owner, _rig.World.UiEvents.Canvases.InDrawOrder[^1].Owner);
         Assert.True(AdvertOverlay.CanvasSortOrder > 1000);
+    }
+
+    [Theory]
+    [InlineData("en", "Advertisement", "Closes in 5 s", "Closes in 3 s", "Advert finished", "Close")]
+    [InlineData("de", "Werbung", "Schließt in 5 s", "Schließt in 3 s", "Werbung beendet", "Schließen")]
+    [InlineData("ru", "Реклама", "Закроется через 5 с", "Закроется через 3 с", "Реклама закончилась", "Закрыть")]
+    public void TheCardSpeaksTheLanguageTheGameIsPlayedIn(string language, string title, string start, string later, string end, string close)
+    {
+        GameText.Current.Use(GameLanguages.FindTag(language)!);
+        _rig.Ready(AdvertKind.Interstitial);
+        _rig.Service.ShowInterstitial(StandInRig.Pop, null, null);
+        var countdown = _rig.Find("Countdown").GetComponentInChildren<UiLabel>()!;
+        var shown = new List<string> { countdown.Text };
+
+        _rig.RunSeconds(2.5f);
+        shown.Add(countdown.Text);
+        _rig.RunSeconds(2.6f);
+        shown.Add(countdown.Text);
+
+        Assert.Equal(title, _rig.Find("Title").GetComponentInChildren<UiLabel>()!.Text);
+        Assert.Equal([start, later, end], shown);
+        Assert.Equal(close, _rig.Find("CloseButton").GetComponentInChildren<UiLabel>()!.Text);
     }
 
     [Fact]

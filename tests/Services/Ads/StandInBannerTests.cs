@@ -2,6 +2,7 @@ using System.Numerics;
 using CorridorClash.Contracts.Ads;
 using CorridorClash.Engine.Rendering;
 using CorridorClash.Engine.Ui;
+using CorridorClash.Game.Language;
 using CorridorClash.Services.Ads;
 using CorridorClash.Tests.Engine.Storage;
 
@@ -35,6 +36,20 @@ public sealed class StandInBannerTests : IDisposable
         var texts = new List<UiLabel>();
         _rig.Find("Strip").GetComponentsInChildren(texts);
         Assert.Contains("Advertisement", texts.Select(t => t.Text));
+    }
+
+    [Fact]
+    public void TheBannerCaptionFollowsALanguageChosenWhileItIsUp()
+    {
+        _rig.Service.ShowBanner(StandInRig.Banner);
+        _rig.RunSeconds(0.6f);
+
+        GameText.Current.Use(GameLanguages.FindTag("fr")!);
+        _rig.RunFrame();
+
+        var texts = new List<UiLabel>();
+        _rig.Find("Strip").GetComponentsInChildren(texts);
+        Assert.Equal(["Pub", "Publicité"], texts.Select(t => t.Text));
     }
 
     [Theory]

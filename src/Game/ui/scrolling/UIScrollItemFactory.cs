@@ -3,8 +3,9 @@ using CorridorClash.Engine.Scene;
 namespace CorridorClash.Game.Ui.Scrolling;
 
 /// <summary>
-/// Item classes of the recycling lists by name: a list's <c>ClassName</c> setting names one. Registrations last
-/// as long as the running world.
+/// Item classes of the recycling lists by name: a list's <c>ClassName</c> setting names one. A class registered
+/// for a name comes first (tests use that); else the game's own item class of that name is made, so a list the
+/// game ships needs no entry anywhere. Registrations last as long as the running world.
 /// </summary>
 public static class UIScrollItemFactory
 {
@@ -25,8 +26,17 @@ public static class UIScrollItemFactory
 
     /// <summary>A new item of the class named <paramref name="className"/>.</summary>
     /// <exception cref="UIPanelException">No item class has that name.</exception>
-    public static UIScrollComponent Create(string className) =>
-        Registered.TryGetValue(className, out var create)
-            ? create()
+    public static UIScrollComponent Create(string className)
+    {
+        if (Registered.TryGetValue(className, out var create))
+        {
+            return create();
+        }
+
+        var type = typeof(UIScrollComponent).Assembly.GetTypes().FirstOrDefault(t =>
+            t.Name == className && !t.IsAbstract && typeof(UIScrollComponent).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null);
+        return type is not null
+            ? (UIScrollComponent)Activator.CreateInstance(type)!
             : throw new UIPanelException($"There is no list item class named '{className}'.");
+    }
 }

@@ -1,4 +1,5 @@
 using CorridorClash.Engine.Ui;
+using CorridorClash.Game.Language;
 
 namespace CorridorClash.Game.Ui.Templates;
 
@@ -43,6 +44,13 @@ internal static class UiGraphicReaders
     public static UiComponentRecipe Label(UiTemplateFields f)
     {
         var text = f.Text("text");
+        // Words the player reads name a string table key; "text" stays for what no language changes ("X", "0").
+        var key = f.Text("key");
+        if (key is not null && text is not null)
+        {
+            throw f.Error("give either 'key' or 'text', not both");
+        }
+
         var size = f.Number("size", 0f);
         var color = f.Colour("color");
         var align = f.Choice("align",
@@ -59,7 +67,7 @@ internal static class UiGraphicReaders
         return node =>
         {
             var label = new UiLabel();
-            label.Text = text ?? label.Text;
+            label.Text = key is not null ? GameText.Current.Get(key) : text ?? label.Text;
             label.FontSize = size ?? label.FontSize;
             label.Color = color ?? label.Color;
             label.HorizontalAlignment = align ?? label.HorizontalAlignment;
@@ -70,6 +78,10 @@ internal static class UiGraphicReaders
             label.OutlineWidth = outlineWidth ?? label.OutlineWidth;
             label.RaycastTarget = raycast ?? label.RaycastTarget;
             node.AddComponent(label);
+            if (key is not null)
+            {
+                node.AddComponent(new TranslatedText { Key = key });
+            }
         };
     }
 }

@@ -37,7 +37,7 @@ public sealed class ShippedTemplateTests : IDisposable
     {
         var tags = typeof(UITagType).GetFields().Select(f => (string)f.GetValue(null)!).ToList();
 
-        Assert.Equal(10, tags.Count);
+        Assert.Equal(11, tags.Count);
         Assert.Subset(ShippedTags.ToHashSet(), tags.ToHashSet());
     }
 
