@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using CorridorClash.Engine.Tweening;
@@ -15,7 +16,7 @@ public sealed class ValueTweenTests : IDisposable
     [Fact]
     public void Callbacks_come_in_the_order_start_update_complete()
     {
-        Linear(1f).OnStart(() => _log.Add("start")).OnUpdate(() => _log.Add($"update {_value}")).OnComplete(() => _log.Add("complete"));
+        Linear(1f).OnStart(() => _log.Add("start")).OnUpdate(() => _log.Add(string.Create(CultureInfo.InvariantCulture, $"update {_value}"))).OnComplete(() => _log.Add("complete"));
 
         _clock.Frames(6);
 
@@ -119,7 +120,7 @@ public sealed class ValueTweenTests : IDisposable
     public void Complete_of_a_waiting_tween_still_begins_it_first()
     {
         var tween = Linear(1f).SetDelay(5f)
-            .OnStart(() => _log.Add("start")).OnUpdate(() => _log.Add($"update {_value}")).OnComplete(() => _log.Add("complete"));
+            .OnStart(() => _log.Add("start")).OnUpdate(() => _log.Add(string.Create(CultureInfo.InvariantCulture, $"update {_value}"))).OnComplete(() => _log.Add("complete"));
 
         tween.Complete();
         _clock.Frames(30);

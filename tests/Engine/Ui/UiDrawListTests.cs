@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorridorClash.Engine.Ui;
 
 namespace CorridorClash.Tests.Engine.Ui;
@@ -112,7 +113,7 @@ public sealed class UiDrawListTests : IDisposable
         }
 
         var names = Names();
-        var shown = names.Select((name, i) => _list[i].Alpha == 1f ? name : $"{name}:{_list[i].Alpha}");
+        var shown = names.Select((name, i) => _list[i].Alpha == 1f ? name : string.Create(CultureInfo.InvariantCulture, $"{name}:{_list[i].Alpha}"));
         Assert.Equal(expected, string.Join(" ", shown));
     }
 

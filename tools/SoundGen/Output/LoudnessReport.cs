@@ -1,3 +1,4 @@
+using System.Globalization;
 using CorridorClash.SoundGen.Sounds;
 using CorridorClash.SoundGen.Tracks;
 
@@ -16,8 +17,9 @@ public static class LoudnessReport
         };
         foreach (var clip in clips)
         {
-            lines.Add($"| {clip.Name} | {clip.Family} | {FamilyLoudness.TargetLufs(clip.Family):0} | {clip.Seconds:0.00} | " +
-                      $"{clip.IntegratedLufs:0.0} | {clip.TruePeakDbtp:0.0} | {characters[clip.Name]} |");
+            lines.Add(string.Create(CultureInfo.InvariantCulture,
+                $"| {clip.Name} | {clip.Family} | {FamilyLoudness.TargetLufs(clip.Family):0} | {clip.Seconds:0.00} | " +
+                $"{clip.IntegratedLufs:0.0} | {clip.TruePeakDbtp:0.0} | {characters[clip.Name]} |"));
         }
 
         return string.Join("\n", lines) + "\n";
@@ -34,9 +36,10 @@ public static class LoudnessReport
         };
         foreach (var track in tracks)
         {
-            lines.Add($"| {track.Name} | {FamilyLoudness.TargetLufs(SoundFamily.Music):0} | {track.Seconds:0.00} | " +
-                      $"{track.IntegratedLufs:0.0} | {track.TruePeakDbtp:0.0} | {track.File.Length} | " +
-                      $"{characters[track.Name]} |");
+            lines.Add(string.Create(CultureInfo.InvariantCulture,
+                $"| {track.Name} | {FamilyLoudness.TargetLufs(SoundFamily.Music):0} | {track.Seconds:0.00} | " +
+                $"{track.IntegratedLufs:0.0} | {track.TruePeakDbtp:0.0} | {track.File.Length} | " +
+                $"{characters[track.Name]} |"));
         }
 
         return string.Join("\n", lines) + "\n";
