@@ -62,6 +62,7 @@ public sealed class AdvertOverlay : Component
         Seconds = seconds;
         SecondsLeft = seconds;
         _countdown = countdown;
+        _shownSeconds = -1;
         _progress = progress;
         _closeButton = closeButton;
         _skipButton = skipButton;

@@ -34,9 +34,11 @@ public static class UIScrollItemFactory
         }
 
         var type = typeof(UIScrollComponent).Assembly.GetTypes().FirstOrDefault(t =>
-            t.Name == className && !t.IsAbstract && typeof(UIScrollComponent).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null);
-        return type is not null
-            ? (UIScrollComponent)Activator.CreateInstance(type)!
-            : throw new UIPanelException($"There is no list item class named '{className}'.");
+            t.Name == className && !t.IsAbstract && typeof(UIScrollComponent).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null)
+            ?? throw new UIPanelException($"There is no list item class named '{className}'.");
+        // A list makes one item per visible row: the game's classes are searched once per name, not once per row.
+        create = () => (UIScrollComponent)Activator.CreateInstance(type)!;
+        Registered[className] = create;
+        return create();
     }
 }
